@@ -1,0 +1,179 @@
+using System.Numerics;
+
+namespace HouseEscape.Engine;
+
+/// <summary>A node of the scene tree: a name, a parent, ordered children, a shown flag and components.</summary>
+public sealed class GameObject
+{
+    private readonly List<GameObject> children = [];
+    private readonly List<Component> components = [];
+    private bool activeSelf;
+
+    internal GameObject(Scene scene, string name, GameObject? parent, bool active)
+    {
+        Scene = scene;
+        Name = name;
+        Parent = parent;
+        activeSelf = active;
+    }
+
+    /// <summary>The scene that owns this object.</summary>
+    public Scene Scene { get; }
+
+    /// <summary>The object's name; a path segment for <see cref="Find"/>.</summary>
+    public string Name { get; set; }
+
+    /// <summary>The parent object, or null for a root.</summary>
+    public GameObject? Parent { get; private set; }
+
+    /// <summary>Children in drawing order (later ones are drawn on top).</summary>
+    public IReadOnlyList<GameObject> Children => children;
+
+    /// <summary>Components in the order they were added.</summary>
+    public IReadOnlyList<Component> Components => components;
+
+    /// <summary>The object's own shown flag.</summary>
+    public bool ActiveSelf => activeSelf;
+
+    /// <summary>Shown in the hierarchy: this object and every ancestor are shown, and it is not destroyed.</summary>
+    public bool ActiveInHierarchy
+    {
+        get
+        {
+            for (var o = this; o != null; o = o.Parent)
+            {
+                if (!o.activeSelf || o.IsDestroyed) return false;
+            }
+            return Scene.IsLoaded;
+        }
+    }
+
+    /// <summary>True from the moment <see cref="Destroy"/> is called; a destroyed object counts as absent.</summary>
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>Position relative to the parent (world units, y up). For UI objects it shifts the rectangle.</summary>
+    public Vector3 LocalPosition { get; set; }
+
+    /// <summary>The UI rectangle, or null for a world object.</summary>
+    public RectTransform? Rect { get; internal set; }
+
+    /// <summary>Gives the object a UI rectangle (filling its parent unless changed) and returns it.</summary>
+    public RectTransform MakeUi() => Rect ??= new RectTransform(this);
+
+    /// <summary>World position: the parent's world position plus the local position.</summary>
+    public Vector3 Position
+    {
+        get => Parent is null ? LocalPosition : Parent.Position + LocalPosition;
+        set => LocalPosition = Parent is null ? value : value - Parent.Position;
+    }
+
+    /// <summary>Creates a child object at the end of the children list.</summary>
+    public GameObject CreateChild(string name, bool active = true) => Scene.CreateObject(name, this, active);
+
+    /// <summary>Shows or hides the object; showing runs creation and enable steps of what becomes shown.</summary>
+    public void SetActive(bool value)
+    {
+        if (activeSelf == value || IsDestroyed) return;
+        var wasActive = ActiveInHierarchy;
+        if (!value && wasActive) Scene.Deactivated(this);
+        activeSelf = value;
+        if (value && !wasActive && ActiveInHierarchy) Scene.Activate(this);
+    }
+
+    /// <summary>Marks the object and its subtree destroyed at once; it is removed at frame end.</summary>
+    public void Destroy()
+    {
+        if (IsDestroyed) return;
+        MarkDestroyed();
+        Scene.QueueRemoval(this);
+    }
+
+    private void MarkDestroyed()
+    {
+        IsDestroyed = true;
+        foreach (var c in children) c.MarkDestroyed();
+    }
+
+    internal void RemoveChild(GameObject child) => children.Remove(child);
+
+    internal void AddChild(GameObject child) => children.Add(child);
+
+    /// <summary>Adds a component; on a shown object of a running scene it is created and enabled at once.</summary>
+    public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
+
+    /// <summary>Adds a component instance; on a shown object of a running scene it is created and enabled at once.</summary>
+    public T AddComponent<T>(T component) where T : Component
+    {
+        ArgumentNullException.ThrowIfNull(component);
+        component.Attach(this);
+        components.Add(component);
+        if (Scene.IsLoaded && ActiveInHierarchy) Scene.ActivateComponent(component);
+        return component;
+    }
+
+    /// <summary>The first component of type T on this object, or null.</summary>
+    public T? GetComponent<T>() where T : class
+    {
+        foreach (var c in components)
+        {
+            if (c is T t) return t;
+        }
+        return null;
+    }
+
+    /// <summary>The first component of type T on this object or its nearest ancestor that has one.</summary>
+    public T? GetComponentInParent<T>() where T : class
+    {
+        for (var o = this; o != null; o = o.Parent)
+        {
+            var c = o.GetComponent<T>();
+            if (c != null) return c;
+        }
+        return null;
+    }
+
+    /// <summary>Every component of type T in this subtree, hidden objects included, in hierarchy order.</summary>
+    public List<T> GetComponentsInChildren<T>() where T : class
+    {
+        var found = new List<T>();
+        Collect(this, found);
+        return found;
+
+        static void Collect(GameObject o, List<T> into)
+        {
+            foreach (var c in o.components)
+            {
+                if (c is T t) into.Add(t);
+            }
+            foreach (var child in o.children) Collect(child, into);
+        }
+    }
+
+    /// <summary>Finds a descendant by a path of child names ("a/b"); null when any segment is missing.</summary>
+    public GameObject? Find(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        var current = this;
+        foreach (var segment in path.Split('/'))
+        {
+            GameObject? next = null;
+            foreach (var child in current.children)
+            {
+                if (child.Name == segment && !child.IsDestroyed)
+                {
+                    next = child;
+                    break;
+                }
+            }
+            if (next is null) return null;
+            current = next;
+        }
+        return current;
+    }
+
+    /// <summary>The path of this object from its root, names joined by "/".</summary>
+    public string PathName => Parent is null ? Name : Parent.PathName + "/" + Name;
+
+    /// <inheritdoc/>
+    public override string ToString() => PathName;
+}

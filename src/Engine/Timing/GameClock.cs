@@ -1,0 +1,22 @@
+namespace HouseEscape.Engine;
+
+/// <summary>Game time: seconds since the program started, taken at the start of each frame; never reset by a scene load.</summary>
+public sealed class GameClock
+{
+    /// <summary>Seconds of game time at the start of the current frame.</summary>
+    public float Time { get; private set; }
+
+    /// <summary>Seconds between the start of the previous frame and this one.</summary>
+    public float DeltaTime { get; private set; }
+
+    /// <summary>Number of frames run so far; the frame being run has this number.</summary>
+    public long FrameCount { get; private set; }
+
+    internal void Advance(float delta)
+    {
+        if (delta < 0 || float.IsNaN(delta)) delta = 0;
+        DeltaTime = delta;
+        Time += delta;
+        FrameCount++;
+    }
+}

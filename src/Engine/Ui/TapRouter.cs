@@ -1,0 +1,125 @@
+using System.Numerics;
+
+namespace HouseEscape.Engine;
+
+/// <summary>
+/// Routes taps. Overlays get them first; then the topmost shown tap target under the point, in drawing order,
+/// takes the tap, and the nearest button on it or above it runs its clicks if pressable. A target under an
+/// opacity group whose input blocking is off lets taps through. Taps are queued and dispatched at frame start.
+/// </summary>
+public sealed class TapRouter
+{
+    private readonly Runtime runtime;
+    private readonly Queue<Vector2> queued = new();
+    private readonly List<GameObject> drawOrder = [];
+
+    internal TapRouter(Runtime runtime) => this.runtime = runtime;
+
+    /// <summary>Overlays that see taps before the scene, last added first.</summary>
+    public List<ITapOverlay> Overlays { get; } = [];
+
+    /// <summary>The object that took the last tap, or null when none did.</summary>
+    public GameObject? LastTarget { get; private set; }
+
+    /// <summary>The window size used to place views (the design screen in headless runs).</summary>
+    public Vector2 WindowSize { get; set; } = new(DesignScreen.Width, DesignScreen.Height);
+
+    /// <summary>Queues a tap at a point in view units, dispatched at the start of the next frame.</summary>
+    public void QueueTap(Vector2 viewPoint) => queued.Enqueue(viewPoint);
+
+    /// <summary>The viewport of the current scene in the current window.</summary>
+    public Viewport Viewport => Viewport.ForScene(runtime.Scene, WindowSize.X, WindowSize.Y);
+
+    internal void Dispatch()
+    {
+        while (queued.Count > 0) Tap(queued.Dequeue());
+    }
+
+    /// <summary>Delivers a tap at once (view units).</summary>
+    public void Tap(Vector2 viewPoint)
+    {
+        var viewport = Viewport;
+        for (var i = Overlays.Count - 1; i >= 0; i--)
+        {
+            if (Overlays[i].HandleTap(viewPoint, viewport.ViewHeight))
+            {
+                LastTarget = null;
+                return;
+            }
+        }
+        var target = HitTest(viewport.ViewToWorld(viewPoint));
+        LastTarget = target;
+        if (target is null) return;
+        for (var o = target; o != null; o = o.Parent)
+        {
+            var button = o.GetComponent<Button>();
+            if (button is null) continue;
+            if (button.Interactable) button.Click();
+            return;
+        }
+    }
+
+    /// <summary>The topmost shown tap target under a world point, or null.</summary>
+    public GameObject? HitTest(Vector2 world)
+    {
+        GameObject? hit = null;
+        foreach (var obj in DrawOrder(runtime.Scene))
+        {
+            if (IsTapTarget(obj) && obj.Rect!.WorldRect.Contains(world)) hit = obj;
+        }
+        return hit;
+    }
+
+    private static bool IsTapTarget(GameObject obj)
+    {
+        if (obj.Rect is null) return false;
+        var image = obj.GetComponent<Image>();
+        var text = obj.GetComponent<Text>();
+        if (image is not { RaycastTarget: true } && text is not { RaycastTarget: true }) return false;
+        for (var o = obj; o != null; o = o.Parent)
+        {
+            if (o.GetComponent<CanvasGroup>() is { BlocksRaycasts: false }) return false;
+        }
+        return true;
+    }
+
+    /// <summary>Every shown object of the scene in drawing order: roots by layer, then depth first.</summary>
+    public IReadOnlyList<GameObject> DrawOrder(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        drawOrder.Clear();
+        foreach (var root in SortedRoots(scene)) Collect(root);
+        return drawOrder;
+
+        void Collect(GameObject o)
+        {
+            if (!o.ActiveSelf || o.IsDestroyed) return;
+            drawOrder.Add(o);
+            foreach (var child in o.Children) Collect(child);
+        }
+    }
+
+    private readonly List<GameObject> sortedRoots = [];
+
+    private List<GameObject> SortedRoots(Scene scene)
+    {
+        sortedRoots.Clear();
+        sortedRoots.AddRange(scene.Roots);
+        // Insertion sort: stable and allocation-free for the handful of roots a scene has.
+        for (var i = 1; i < sortedRoots.Count; i++)
+        {
+            var item = sortedRoots[i];
+            var key = Layer(item);
+            var j = i - 1;
+            while (j >= 0 && Layer(sortedRoots[j]) > key)
+            {
+                sortedRoots[j + 1] = sortedRoots[j];
+                j--;
+            }
+            sortedRoots[j + 1] = item;
+        }
+        return sortedRoots;
+    }
+
+    private static int Layer(GameObject root) => root.GetComponent<Canvas>()?.SortingOrder ?? 0;
+}

@@ -1,0 +1,169 @@
+using HouseEscape.Engine;
+
+namespace HouseEscape.Game;
+
+/// <summary>
+/// The player's progress: the gimmick table in play order, saved whole under "gimmickData" after every change.
+/// Every query walks the table from its first row.
+/// </summary>
+public class GimmickManager : Component
+{
+    /// <summary>Seconds input stays locked after a sounding step's first clear.</summary>
+    public const float CorrectAnswerLock = 1.5f;
+
+    private List<GimmickData> gimmickData = [];
+    private readonly string saveKey = "gimmickData";
+    private readonly Dictionary<string, List<Action>> clearProcedure = new(StringComparer.Ordinal);
+    private static GimmickManager? instance;
+
+    /// <summary>The manager in the instance slot.</summary>
+    public static GimmickManager GetInstance() => instance!;
+
+    /// <summary>The table in force (shared, for tests and the scene check).</summary>
+    public IReadOnlyList<GimmickData> Table => gimmickData;
+
+    /// <inheritdoc/>
+    protected override void Awake()
+    {
+        if (Exists(instance)) gameObject.Destroy();
+        else instance = this;
+    }
+
+    /// <inheritdoc/>
+    protected override void Start() => DataLoad();
+
+    private void DataLoad()
+    {
+        var save = Runtime.Save;
+        if (save.Has(saveKey))
+        {
+            try
+            {
+                gimmickData = save.LoadRecords<GimmickData>(saveKey);
+            }
+            catch (SaveTypeException e)
+            {
+                // Keep the stored value as it is: a later save would otherwise lose what the player had.
+                Runtime.Errors.Report(e);
+            }
+            return;
+        }
+        gimmickData = GimmickTable.Build();
+        save.SaveRecords(saveKey, gimmickData);
+    }
+
+    /// <summary>Deletes the saved table and builds and saves a fresh one.</summary>
+    public void InitialStart()
+    {
+        Runtime.Save.Delete(saveKey);
+        DataLoad();
+    }
+
+    /// <summary>Whether the save store holds the table.</summary>
+    public bool ExitsSaveData() => Runtime.Save.Has(saveKey);
+
+    /// <summary>Whether the step with this key is cleared; false for a key in no row.</summary>
+    public bool IsClear(string key)
+    {
+        var clear = false;
+        foreach (var row in gimmickData)
+        {
+            if (string.Equals(row.key, key, StringComparison.Ordinal)) clear = row.clearFlag;
+        }
+        return clear;
+    }
+
+    /// <summary>Clears the step; its first clear plays the correct-answer effect when the row sounds. Saves on every call that finds the row.</summary>
+    public void ClearGimmick(string key)
+    {
+        GimmickData? row = null;
+        foreach (var r in gimmickData)
+        {
+            if (!string.Equals(r.key, key, StringComparison.Ordinal)) continue;
+            row = r;
+            break;
+        }
+        if (row is null) return;
+        var wasClear = row.isClear();
+        row.Clear();
+        if (!wasClear && row.se) PlayCorrectAnswer();
+        ExecuteClearProcedure(key);
+        Runtime.Save.SaveRecords(saveKey, gimmickData);
+    }
+
+    private static void PlayCorrectAnswer()
+    {
+        if (Exists(UiManager.GetInstance())) UiManager.GetInstance().AllHide();
+        if (Exists(SoundManager.GetInstance())) SoundManager.GetInstance().PlaySEOneShot("gimmickcorrect");
+        if (Exists(UncontrolManager.GetInstance())) UncontrolManager.GetInstance().AsyncUncontrol(CorrectAnswerLock, RestoreUiAfterClear);
+    }
+
+    /// <summary>Applies the heads-up setting current when the correct-answer lock ends (none before the first).</summary>
+    public static void RestoreUiAfterClear()
+    {
+        var ui = UiManager.GetInstance();
+        if (!Exists(ui)) return;
+        var now = ui.GetNowUI();
+        if (now != null) ui.DisplayUI(now);
+    }
+
+    /// <summary>The order rule: whether every step before this key's step is cleared.</summary>
+    public bool PrepareGimmick(string key)
+    {
+        foreach (var row in gimmickData)
+        {
+            if (string.Equals(row.key, key, StringComparison.Ordinal)) return true;
+            if (!row.clearFlag) return false;
+        }
+        return true;
+    }
+
+    private GimmickData? HintTarget()
+    {
+        foreach (var row in gimmickData)
+        {
+            if (!string.IsNullOrEmpty(row.hintDescription) && !row.clearFlag) return row;
+        }
+        return null;
+    }
+
+    /// <summary>Whether the hint target's hint is unlocked; false when there is no target.</summary>
+    public bool IsDispalyHint() => HintTarget()?.hintDisplayFlag ?? false;
+
+    /// <summary>Unlocks and saves the hint target's hint and returns it; empty text when there is no target.</summary>
+    public string SetDisplayHint()
+    {
+        var target = HintTarget();
+        if (target is null) return "";
+        target.DisplayHint();
+        Runtime.Save.SaveRecords(saveKey, gimmickData);
+        return target.hintDescription;
+    }
+
+    /// <summary>The first uncleared, unlocked hint in table order; empty text when there is none.</summary>
+    public string GetHintDescription()
+    {
+        foreach (var row in gimmickData)
+        {
+            if (!row.clearFlag && !string.IsNullOrEmpty(row.hintDescription) && row.hintDisplayFlag) return row.hintDescription;
+        }
+        return "";
+    }
+
+    /// <summary>Registers an action run on every clear of the key.</summary>
+    public void AddClearProcedure(string key, Action action)
+    {
+        if (!clearProcedure.TryGetValue(key, out var list))
+        {
+            list = [];
+            clearProcedure[key] = list;
+        }
+        list.Add(action);
+    }
+
+    private void ExecuteClearProcedure(string key)
+    {
+        if (!clearProcedure.TryGetValue(key, out var list)) return;
+        foreach (var action in list) action();
+    }
+}
