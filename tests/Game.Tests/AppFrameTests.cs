@@ -1,0 +1,29 @@
+using HouseEscape.Engine.Testing;
+
+namespace HouseEscape.Game.Tests;
+
+public sealed class AppFrameTests : IDisposable
+{
+    private readonly Harness harness = new();
+
+    public void Dispose() => harness.Dispose();
+
+    [Fact]
+    public void FrameStartsQuietlyWithEverythingHiddenAndBothTablesSaved()
+    {
+        AppFrame? frame = null;
+        harness.Load("frame", scene => frame = AppFrame.Build(new SceneBuilder(scene)));
+        harness.Frames(20);
+
+        Assert.Empty(harness.Errors);
+        Assert.False(frame!.Blocker.ActiveSelf);
+        Assert.False(frame.WhitePanel.ActiveSelf);
+        Assert.False(frame.BlackPanel.ActiveSelf);
+        Assert.False(frame.ItemBar.ActiveSelf);
+        Assert.False(frame.MessageArea.ActiveSelf);
+        Assert.True(harness.Runtime.Save.Has("gimmickData"));
+        Assert.True(harness.Runtime.Save.Has("itemData"));
+        Assert.Equal(37, frame.Gimmicks.Table.Count);
+        Assert.Equal(10, frame.Items.Table.Count);
+    }
+}
