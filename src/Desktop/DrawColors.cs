@@ -1,0 +1,12 @@
+namespace HouseEscape.Desktop;
+
+/// <summary>Turns the engine's 0-1 colours into the window's 0-255 ones.</summary>
+public static class DrawColors
+{
+    /// <summary>The colour with its alpha multiplied by <paramref name="opacity"/>; every channel clamped to 0-255.</summary>
+    public static Raylib_cs.Color ToRaylib(Engine.Color color, float opacity = 1) =>
+        new(Channel(color.R), Channel(color.G), Channel(color.B), Channel(color.A * opacity));
+
+    private static byte Channel(float value) =>
+        float.IsNaN(value) ? (byte)0 : (byte)MathF.Round(Math.Clamp(value, 0f, 1f) * 255f);
+}

@@ -1,0 +1,74 @@
+using System.Text;
+using Raylib_cs;
+
+namespace HouseEscape.Desktop;
+
+/// <summary>
+/// The game's font, built with only the characters it needs (a Japanese font has tens of thousands).
+/// A text with a character not built yet rebuilds it before the frame is drawn.
+/// </summary>
+internal sealed class FontAtlas : IDisposable
+{
+    /// <summary>Pixel height the glyphs are rasterised at; smaller sizes are drawn from mipmaps.</summary>
+    public const int BaseSize = 72;
+
+    private readonly string path;
+    private readonly SortedSet<int> codepoints;
+    private readonly Dictionary<int, float> advances = [];
+    private bool ownsFont;
+    private bool dirty = true;
+
+    public FontAtlas(string path, IEnumerable<int> codepoints)
+    {
+        this.path = path;
+        this.codepoints = [.. codepoints];
+    }
+
+    /// <summary>The font to draw with; valid after <see cref="Refresh"/>.</summary>
+    public Font Font { get; private set; }
+
+    /// <summary>Makes sure the drawable characters of <paramref name="text"/> are built at the next refresh.</summary>
+    public void Require(string text)
+    {
+        if (FontCodepoints.AddDrawable(codepoints, text)) dirty = true;
+    }
+
+    /// <summary>Rebuilds the font when characters were added; returns false when the font file could not be loaded.</summary>
+    public bool Refresh()
+    {
+        if (!dirty) return true;
+        dirty = false;
+        Unload();
+        advances.Clear();
+        var font = File.Exists(path) ? Raylib.LoadFontEx(path, BaseSize, [.. codepoints], codepoints.Count) : default;
+        if (font.Texture.Id == 0 || font.GlyphCount == 0)
+        {
+            Font = Raylib.GetFontDefault();
+            return false;
+        }
+        Raylib.GenTextureMipmaps(ref font.Texture);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        Font = font;
+        ownsFont = true;
+        return true;
+    }
+
+    /// <summary>How far a character advances the pen at <paramref name="size"/> pixels.</summary>
+    public float Advance(Rune rune, float size)
+    {
+        if (!advances.TryGetValue(rune.Value, out var atBase))
+        {
+            atBase = Raylib.MeasureTextEx(Font, rune.ToString(), BaseSize, 0).X;
+            advances[rune.Value] = atBase;
+        }
+        return atBase * size / BaseSize;
+    }
+
+    public void Dispose() => Unload();
+
+    private void Unload()
+    {
+        if (ownsFont) Raylib.UnloadFont(Font);
+        ownsFont = false;
+    }
+}

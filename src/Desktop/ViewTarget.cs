@@ -1,0 +1,63 @@
+using System.Numerics;
+using HouseEscape.Engine;
+using Raylib_cs;
+
+namespace HouseEscape.Desktop;
+
+/// <summary>
+/// The off-screen picture of the view, as large as the view appears in the window. The scene is drawn into it
+/// in view units, then it is copied into the window between the bars.
+/// </summary>
+internal sealed class ViewTarget : IDisposable
+{
+    private RenderTexture2D target;
+    private int width;
+    private int height;
+
+    /// <summary>Draws <paramref name="draw"/> into the target scaled to <paramref name="viewport"/>; false when the view has no area.</summary>
+    public bool Render(Viewport viewport, Action draw)
+    {
+        var r = viewport.WindowRect;
+        var w = (int)MathF.Round(r.Width);
+        var h = (int)MathF.Round(r.Height);
+        if (w <= 0 || h <= 0) return false;
+        if (w != width || h != height) Resize(w, h);
+        Raylib.BeginTextureMode(target);
+        Raylib.ClearBackground(SceneRenderer.Backdrop);
+        Raylib.BeginMode2D(new Camera2D(Vector2.Zero, Vector2.Zero, 0, viewport.Scale));
+        draw();
+        Raylib.EndMode2D();
+        Raylib.EndTextureMode();
+        return true;
+    }
+
+    /// <summary>Copies the target into the window where the view lies.</summary>
+    public void Present(Viewport viewport)
+    {
+        var r = viewport.WindowRect;
+        // Render textures are stored upside down, hence the negative source height.
+        var source = new Rectangle(0, 0, width, -height);
+        var dest = new Rectangle(MathF.Round(r.X), MathF.Round(r.Y), width, height);
+        // Copied without blending: the target's own alpha is that of its last blend, not a coverage to apply again.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        Raylib.DrawTexturePro(target.Texture, source, dest, Vector2.Zero, 0, Raylib_cs.Color.White);
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
+    }
+
+    private void Resize(int w, int h)
+    {
+        if (width > 0) Raylib.UnloadRenderTexture(target);
+        target = Raylib.LoadRenderTexture(w, h);
+        Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        width = w;
+        height = h;
+    }
+
+    public void Dispose()
+    {
+        if (width > 0) Raylib.UnloadRenderTexture(target);
+        width = height = 0;
+    }
+}

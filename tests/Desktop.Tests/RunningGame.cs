@@ -1,0 +1,87 @@
+using System.Diagnostics;
+
+namespace HouseEscape.Desktop.Tests;
+
+/// <summary>The game's window on a virtual display: found, clicked, photographed and closed as a player would.</summary>
+internal sealed class RunningGame : IDisposable
+{
+    private static readonly TimeSpan WaitLimit = TimeSpan.FromSeconds(30);
+    private readonly string display;
+    private readonly string shots;
+    private int shotCount;
+
+    private RunningGame(string display, string saveDir)
+    {
+        this.display = display;
+        shots = Path.Combine(saveDir, "shots");
+        Directory.CreateDirectory(shots);
+        Process = new GameProcess(["--save-dir", saveDir], display);
+        Window = FindWindow();
+    }
+
+    public GameProcess Process { get; }
+
+    public long Window { get; }
+
+    public static RunningGame Start(string display, string saveDir) => new(display, saveDir);
+
+    /// <summary>The window's position on the screen and its size.</summary>
+    public (int X, int Y, int Width, int Height) Geometry()
+    {
+        var values = new Dictionary<string, int>();
+        foreach (var line in Run.Tool(display, "xdotool", "getwindowgeometry", "--shell", Window.ToString()).Split('\n'))
+        {
+            var eq = line.IndexOf('=');
+            if (eq > 0 && int.TryParse(line[(eq + 1)..], out var v)) values[line[..eq]] = v;
+        }
+        return (values["X"], values["Y"], values["WIDTH"], values["HEIGHT"]);
+    }
+
+    public void Resize(int width, int height)
+    {
+        Run.Tool(display, "xdotool", "windowsize", Window.ToString(), width.ToString(), height.ToString());
+        Until(() => Geometry() is var g && g.Width == width && g.Height == height, "the window to take its new size");
+    }
+
+    /// <summary>Presses and releases the left button at a point of the window, holding it briefly as a hand does.</summary>
+    public void Click(int x, int y) =>
+        Run.Tool(display, "xdotool", "mousemove", "--window", Window.ToString(), x.ToString(), y.ToString(),
+            "mousedown", "1", "sleep", "0.1", "mouseup", "1");
+
+    public Screenshot Shot() => Screenshot.Take(display, Path.Combine(shots, $"shot{++shotCount}.ppm"));
+
+    /// <summary>Takes pictures until one passes <paramref name="test"/>; fails after the wait limit.</summary>
+    public Screenshot ShotWhen(Func<Screenshot, bool> test, string what)
+    {
+        Screenshot? shot = null;
+        Until(() => test(shot = Shot()), what);
+        return shot!;
+    }
+
+    /// <summary>Asks the window to close, as its close button does.</summary>
+    public void RequestClose() => X11Window.RequestClose(display, Window);
+
+    private long FindWindow()
+    {
+        long id = 0;
+        Until(() =>
+        {
+            if (Process.HasExited) Assert.Fail($"The game exited before showing a window.\nstderr:\n{Process.StandardError}");
+            var (code, output, _) = Run.TryTool(display, "xdotool", "search", "--all", "--pid", Process.Id.ToString(), "--name", "^House Escape$");
+            return code == 0 && long.TryParse(output.Split('\n')[0].Trim(), out id);
+        }, "the game's window");
+        return id;
+    }
+
+    private void Until(Func<bool> done, string what)
+    {
+        var clock = Stopwatch.StartNew();
+        while (!done())
+        {
+            if (clock.Elapsed > WaitLimit) Assert.Fail($"Gave up waiting for {what}.\nstderr:\n{Process.StandardError}");
+            Thread.Sleep(100);
+        }
+    }
+
+    public void Dispose() => Process.Dispose();
+}
