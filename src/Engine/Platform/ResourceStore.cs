@@ -46,7 +46,15 @@ public sealed class ResourceStore(string assetRoot)
     {
         ArgumentNullException.ThrowIfNull(relative);
         var root = Path.GetFullPath(Root);
-        var full = Path.GetFullPath(Path.Combine(root, relative));
+        string full;
+        try
+        {
+            full = Path.GetFullPath(Path.Combine(root, relative));
+        }
+        catch (ArgumentException)
+        {
+            return null; // not a path at all (a NUL in it): it names no asset
+        }
         var rootWithSep = root.EndsWith(Path.DirectorySeparatorChar) ? root : root + Path.DirectorySeparatorChar;
         return full.StartsWith(rootWithSep, StringComparison.Ordinal) ? full : null;
     }

@@ -1,3 +1,5 @@
+using System.Buffers;
+using System.Globalization;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -69,8 +71,12 @@ public sealed class SaveStore
     /// <summary>Saves a boolean.</summary>
     public void SaveBool(string key, bool value) => Put(key, TypeBool, JsonValue.Create(value));
 
-    /// <summary>Saves a float.</summary>
-    public void SaveFloat(string key, float value) => Put(key, TypeFloat, JsonValue.Create(value));
+    /// <summary>Saves a float; it must be a finite number (JSON has no NaN or infinity).</summary>
+    public void SaveFloat(string key, float value)
+    {
+        if (!float.IsFinite(value)) throw new ArgumentOutOfRangeException(nameof(value), value, "Only finite numbers can be saved.");
+        Put(key, TypeFloat, JsonValue.Create(value));
+    }
 
     /// <summary>Saves a list of text, whole.</summary>
     public void SaveStrings(string key, IReadOnlyList<string> value)
@@ -88,11 +94,25 @@ public sealed class SaveStore
         Put(key, TypeRecords, JsonSerializer.SerializeToNode(value, RecordOptions) ?? new JsonArray());
     }
 
-    /// <summary>Loads a boolean; a missing key is a <see cref="KeyNotFoundException"/>.</summary>
-    public bool LoadBool(string key) => Get(key, TypeBool).GetValue<bool>();
+    /// <summary>Loads a boolean; a missing key is a <see cref="KeyNotFoundException"/>, another type a <see cref="SaveTypeException"/>.</summary>
+    public bool LoadBool(string key) => Value<bool>(key, TypeBool);
 
-    /// <summary>Loads a float; a missing key is a <see cref="KeyNotFoundException"/>.</summary>
-    public float LoadFloat(string key) => Get(key, TypeFloat).GetValue<float>();
+    /// <summary>Loads a float; a missing key is a <see cref="KeyNotFoundException"/>, another type a <see cref="SaveTypeException"/>.</summary>
+    public float LoadFloat(string key) => Value<float>(key, TypeFloat);
+
+    private T Value<T>(string key, string type)
+    {
+        var node = Get(key, type);
+        try
+        {
+            return node.GetValue<T>();
+        }
+        catch (Exception e) when (e is InvalidOperationException or FormatException)
+        {
+            // The tag says one thing and the value another: only a hand-edited file gets here.
+            throw new SaveTypeException($"Saved value '{key}' is not a {type}.", e);
+        }
+    }
 
     /// <summary>Loads a list of text (a new list each time).</summary>
     public List<string> LoadStrings(string key)
@@ -102,7 +122,7 @@ public sealed class SaveStore
         {
             return node.AsArray().Select(n => n?.GetValue<string>() ?? "").ToList();
         }
-        catch (Exception e) when (e is InvalidOperationException or FormatException)
+        catch (Exception e) when (e is InvalidOperationException or FormatException or JsonException)
         {
             throw new SaveTypeException($"Saved value '{key}' is not a list of text.", e);
         }
@@ -116,7 +136,7 @@ public sealed class SaveStore
         {
             return node.Deserialize<List<T>>(RecordOptions) ?? throw new SaveTypeException($"Saved value '{key}' is empty.");
         }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
         {
             throw new SaveTypeException($"Saved value '{key}' cannot be read as a list of {typeof(T).Name}.", e);
         }
@@ -161,47 +181,81 @@ public sealed class SaveStore
                 values[key] = new Entry(type, value.DeepClone());
             }
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or IOException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or ArgumentException
+                                       or IOException or UnauthorizedAccessException)
         {
             values.Clear();
-            var aside = FilePath + ".unreadable-" + DateTime.UtcNow.ToString("yyyyMMddHHmmss", System.Globalization.CultureInfo.InvariantCulture);
-            try
-            {
-                File.Move(FilePath, aside, overwrite: true);
-                errors.Report($"Save file {FilePath} could not be read ({e.Message}); it was moved to {aside} and a new one is started.");
-            }
-            catch (IOException moveError)
-            {
-                errors.Report($"Save file {FilePath} could not be read ({e.Message}) nor moved aside ({moveError.Message}).");
-            }
+            MoveAside(e);
+        }
+    }
+
+    /// <summary>Moves an unreadable file out of the way under a name of its own, so that no later save overwrites it.</summary>
+    private void MoveAside(Exception cause)
+    {
+        var stamp = DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
+        var aside = $"{FilePath}.unreadable-{stamp}";
+        for (var n = 1; File.Exists(aside); n++) aside = $"{FilePath}.unreadable-{stamp}-{n}";
+        try
+        {
+            File.Move(FilePath, aside);
+            errors.Report($"Save file {FilePath} could not be read ({cause.Message}); it was moved to {aside} and a new one is started.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            errors.Report($"Save file {FilePath} could not be read ({cause.Message}) nor moved aside ({e.Message}).");
         }
     }
 
     private void Write()
     {
+        // Serialise first, so that a value that cannot be written never leaves a half-written file behind.
+        var json = new ArrayBufferWriter<byte>();
+        using (var writer = new Utf8JsonWriter(json, WriterOptions))
+        {
+            writer.WriteStartObject();
+            foreach (var (key, entry) in values)
+            {
+                writer.WritePropertyName(key);
+                writer.WriteStartObject();
+                writer.WriteString("type", entry.Type);
+                writer.WritePropertyName("value");
+                entry.Value.WriteTo(writer);
+                writer.WriteEndObject();
+            }
+            writer.WriteEndObject();
+        }
+
         var dir = Path.GetDirectoryName(Path.GetFullPath(FilePath));
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
         var temp = FilePath + ".tmp";
-        using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+        try
         {
-            using (var writer = new Utf8JsonWriter(stream, WriterOptions))
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
             {
-                writer.WriteStartObject();
-                foreach (var (key, entry) in values)
-                {
-                    writer.WritePropertyName(key);
-                    writer.WriteStartObject();
-                    writer.WriteString("type", entry.Type);
-                    writer.WritePropertyName("value");
-                    entry.Value.WriteTo(writer);
-                    writer.WriteEndObject();
-                }
-                writer.WriteEndObject();
+                stream.Write(json.WrittenSpan);
+                stream.Flush(flushToDisk: true);
             }
-            stream.Flush(flushToDisk: true);
+            // The rename replaces the old file in one step: a crash leaves either the old file or the new one.
+            File.Move(temp, FilePath, overwrite: true);
         }
-        File.Move(temp, FilePath, overwrite: true);
+        catch
+        {
+            TryDelete(temp);
+            throw;
+        }
         WriteCount++;
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Nothing more to do: the next write replaces it.
+        }
     }
 
     private sealed record Entry(string Type, JsonNode Value);

@@ -32,6 +32,11 @@ public sealed class GameObject
     /// <summary>Components in the order they were added.</summary>
     public IReadOnlyList<Component> Components => components;
 
+    // The concrete lists, for the engine's per-frame walks: enumerating them through the interfaces above would
+    // box an enumerator per object.
+    internal List<GameObject> ChildList => children;
+    internal List<Component> ComponentList => components;
+
     /// <summary>The object's own shown flag.</summary>
     public bool ActiveSelf => activeSelf;
 
@@ -107,7 +112,8 @@ public sealed class GameObject
         ArgumentNullException.ThrowIfNull(component);
         component.Attach(this);
         components.Add(component);
-        if (Scene.IsLoaded && ActiveInHierarchy) Scene.ActivateComponent(component);
+        Scene.MarkTreeChanged();
+        if (ActiveInHierarchy) Scene.ActivateComponent(component);
         return component;
     }
 

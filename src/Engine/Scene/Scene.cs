@@ -105,8 +105,8 @@ public sealed class Scene
     private static void ClearEnabled(GameObject obj)
     {
         if (!obj.ActiveSelf) return; // its subtree was already inactive
-        foreach (var c in obj.Components) c.EnabledInHierarchy = false;
-        foreach (var child in obj.Children) ClearEnabled(child);
+        foreach (var c in obj.ComponentList) c.EnabledInHierarchy = false;
+        foreach (var child in obj.ChildList) ClearEnabled(child);
     }
 
     private void Walk(GameObject obj)
@@ -186,11 +186,11 @@ public sealed class Scene
 
         void Collect(GameObject o)
         {
-            foreach (var c in o.Components)
+            foreach (var c in o.ComponentList)
             {
                 if (UpdateProbe.HasUpdate(c.GetType())) updateOrder.Add(c);
             }
-            foreach (var child in o.Children) Collect(child);
+            foreach (var child in o.ChildList) Collect(child);
         }
     }
 

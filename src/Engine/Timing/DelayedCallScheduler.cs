@@ -63,17 +63,19 @@ public sealed class DelayedCallScheduler
         if (due is null) return;
         foreach (var e in due)
         {
-            runtime.Guard(() =>
+            try
             {
-                try
-                {
-                    e.Method.Invoke(e.Target, null);
-                }
-                catch (TargetInvocationException tie) when (tie.InnerException != null)
-                {
-                    throw tie.InnerException;
-                }
-            });
+                e.Method.Invoke(e.Target, null);
+            }
+            catch (TargetInvocationException tie) when (tie.InnerException != null)
+            {
+                // Report what the method threw, not the reflection wrapper around it.
+                runtime.Errors.Report(tie.InnerException);
+            }
+            catch (Exception ex)
+            {
+                runtime.Errors.Report(ex);
+            }
         }
     }
 

@@ -1,6 +1,9 @@
 namespace HouseEscape.Engine;
 
-/// <summary>Runs step-wise routines: a routine resumes once per frame, when what it waits on is done; it ends with its object.</summary>
+/// <summary>
+/// Runs step-wise routines. A routine's first step runs when it is started; after that it moves one step per frame,
+/// from the next frame on, once what it waits on is done. It ends with its object (destroyed), not when hidden.
+/// </summary>
 public sealed class RoutineRunner
 {
     private readonly Runtime runtime;
@@ -21,25 +24,38 @@ public sealed class RoutineRunner
 
     internal void Tick()
     {
-        if (running.Count == 0) return;
-        foreach (var r in running.ToArray())
+        var frame = runtime.Clock.FrameCount;
+        // Routines started by a step during this walk sit past the count taken here and wait for the next frame;
+        // the bound is re-read because a step may load a scene, which clears the list.
+        var count = running.Count;
+        var ended = false;
+        for (var i = 0; i < count && i < running.Count; i++)
         {
+            var r = running[i];
+            if (r.IsDone)
+            {
+                ended = true;
+                continue;
+            }
             if (r.Owner.IsDestroyed)
             {
                 r.IsDone = true;
-                running.Remove(r);
+                ended = true;
                 continue;
             }
-            if (r.WaitingOn is { IsDone: false }) continue;
-            if (!Advance(r)) running.Remove(r);
+            if (r.LastStepFrame >= frame) continue;
+            if (!Advance(r)) ended = true;
         }
+        if (ended) running.RemoveAll(static r => r.IsDone);
     }
 
-    /// <summary>Runs the routine's next step; false when it has ended.</summary>
+    /// <summary>Runs the routine's next step if what it waits on is done; false when it has ended.</summary>
     private bool Advance(Routine r)
     {
         try
         {
+            if (r.WaitingOn is { IsDone: false }) return true;
+            r.LastStepFrame = runtime.Clock.FrameCount;
             if (!r.Steps.MoveNext())
             {
                 r.IsDone = true;

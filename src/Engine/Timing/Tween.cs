@@ -72,9 +72,7 @@ public sealed class Tween
             completion = onComplete;
             return true;
         }
-        var t = elapsed / Duration;
-        var k = Ease == Ease.Linear ? t : 1 - ((1 - t) * (1 - t));
-        setter(from + ((Target - from) * k));
+        setter(from + ((Target - from) * Evaluate(Ease, elapsed / Duration)));
         return false;
     }
 

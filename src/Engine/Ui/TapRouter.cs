@@ -41,7 +41,18 @@ public sealed class TapRouter
         var viewport = Viewport;
         for (var i = Overlays.Count - 1; i >= 0; i--)
         {
-            if (Overlays[i].HandleTap(viewPoint, viewport.ViewHeight))
+            bool taken;
+            try
+            {
+                taken = Overlays[i].HandleTap(viewPoint, viewport.ViewHeight);
+            }
+            catch (Exception e)
+            {
+                // A failing overlay must not take the frame down; the tap counts as taken so nothing behind it reacts.
+                runtime.Errors.Report(e);
+                taken = true;
+            }
+            if (taken)
             {
                 LastTarget = null;
                 return;
@@ -62,12 +73,14 @@ public sealed class TapRouter
     /// <summary>The topmost shown tap target under a world point, or null.</summary>
     public GameObject? HitTest(Vector2 world)
     {
-        GameObject? hit = null;
-        foreach (var obj in DrawOrder(runtime.Scene))
+        // Walk from the top of the drawing order down; the first target under the point is the topmost.
+        var order = DrawOrder(runtime.Scene);
+        for (var i = order.Count - 1; i >= 0; i--)
         {
-            if (IsTapTarget(obj) && obj.Rect!.WorldRect.Contains(world)) hit = obj;
+            var obj = order[i];
+            if (IsTapTarget(obj) && obj.Rect!.WorldRect.Contains(world)) return obj;
         }
-        return hit;
+        return null;
     }
 
     private static bool IsTapTarget(GameObject obj)
@@ -95,7 +108,7 @@ public sealed class TapRouter
         {
             if (!o.ActiveSelf || o.IsDestroyed) return;
             drawOrder.Add(o);
-            foreach (var child in o.Children) Collect(child);
+            foreach (var child in o.ChildList) Collect(child);
         }
     }
 
@@ -104,7 +117,8 @@ public sealed class TapRouter
     private List<GameObject> SortedRoots(Scene scene)
     {
         sortedRoots.Clear();
-        sortedRoots.AddRange(scene.Roots);
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++) sortedRoots.Add(roots[i]);
         // Insertion sort: stable and allocation-free for the handful of roots a scene has.
         for (var i = 1; i < sortedRoots.Count; i++)
         {

@@ -60,13 +60,30 @@ public readonly record struct Viewport(Vector2 CameraPosition, float Orthographi
         return new Viewport(pos, size, windowWidth, windowHeight);
     }
 
-    /// <summary>The first camera of the scene on a shown object, or null.</summary>
+    /// <summary>The first camera of the scene, in hierarchy order, on a shown object; null when there is none.</summary>
     public static Camera? MainCamera(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
-        foreach (var cam in scene.FindAll<Camera>())
+        // Walked by hand, with index loops, so that it allocates nothing: the window asks for the viewport every frame.
+        var roots = scene.Roots;
+        for (var i = 0; i < roots.Count; i++)
         {
-            if (!cam.IsDestroyed && cam.gameObject.ActiveInHierarchy) return cam;
+            var cam = FirstShownCamera(roots[i]);
+            if (cam != null) return cam;
+        }
+        return null;
+    }
+
+    private static Camera? FirstShownCamera(GameObject obj)
+    {
+        if (!obj.ActiveSelf || obj.IsDestroyed) return null;
+        var cam = obj.GetComponent<Camera>();
+        if (cam != null && obj.ActiveInHierarchy) return cam;
+        var children = obj.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            cam = FirstShownCamera(children[i]);
+            if (cam != null) return cam;
         }
         return null;
     }
