@@ -1,0 +1,246 @@
+using System.Text;
+using System.Text.Json;
+
+namespace HouseEscape.Engine.Tests;
+
+public sealed class SaveStoreTests : IDisposable
+{
+    private readonly TempFolder dir = new();
+    private readonly ErrorConsole errors = new(echoToStderr: false);
+
+    public void Dispose() => dir.Dispose();
+
+    private string SavePath => dir.File("save.json");
+
+    private SaveStore Open() => new(SavePath, errors);
+
+    [Fact]
+    public void EveryKindOfValueSurvivesAReopenIncludingJapaneseText()
+    {
+        var store = Open();
+        store.SaveBool("gameStart", true);
+        store.SaveFloat("bgm", 0.5f);
+        store.SaveFloat("tiny", 0.1f);
+        store.SaveStrings("log", ["2025/01/02 03:04:05 [Info   ] [LogManager.Info] 起動しました", "", "quote \" and \\ and\nnewline", "😀"]);
+        store.SaveRecords("gimmickData", new List<StepRecord>
+        {
+            new() { key = "viewbookstand", hintDescription = "本棚をよく見てみよう", clearFlag = true, spriteIndex = 2, Amount = 1.25f, notes = ["あ", "い"] },
+            new() { key = "goal" },
+        });
+
+        var reopened = Open();
+        Assert.True(reopened.LoadBool("gameStart"));
+        Assert.Equal(0.5f, reopened.LoadFloat("bgm"));
+        Assert.Equal(0.1f, reopened.LoadFloat("tiny"));
+        Assert.Equal(store.LoadStrings("log"), reopened.LoadStrings("log"));
+        var rows = reopened.LoadRecords<StepRecord>("gimmickData");
+        Assert.Equal(2, rows.Count);
+        Assert.Equal(("viewbookstand", "本棚をよく見てみよう", true, 2, 1.25f), (rows[0].key, rows[0].hintDescription, rows[0].clearFlag, rows[0].spriteIndex, rows[0].Amount));
+        Assert.Equal(["あ", "い"], rows[0].notes);
+        Assert.Equal(("goal", false), (rows[1].key, rows[1].clearFlag));
+        Assert.Empty(errors.Entries);
+    }
+
+    [Fact]
+    public void TheFileIsOneJsonDocumentWithTheRecordsOwnFieldNamesAndJapaneseUnescaped()
+    {
+        Open().SaveRecords("itemData", new List<StepRecord> { new() { key = "tumami", hintDescription = "つまみ" } });
+
+        var text = File.ReadAllText(SavePath, Encoding.UTF8);
+        Assert.Contains("つまみ", text, StringComparison.Ordinal);
+        using var doc = JsonDocument.Parse(text);
+        var row = doc.RootElement.GetProperty("itemData").GetProperty("value")[0];
+        Assert.Equal(["key", "hintDescription", "clearFlag", "spriteIndex", "Amount", "notes"], row.EnumerateObject().Select(p => p.Name));
+    }
+
+    [Fact]
+    public void SavesAreWrittenThroughAtOnceAndLeaveNoTemporaryFile()
+    {
+        var store = Open();
+        store.SaveBool("a", true);
+        Assert.True(Open().Has("a"));
+        store.SaveFloat("b", 1);
+        store.Delete("a");
+
+        var reopened = Open();
+        Assert.False(reopened.Has("a"));
+        Assert.Equal(1f, reopened.LoadFloat("b"));
+        Assert.Equal(["save.json"], Directory.GetFiles(dir.Path).Select(Path.GetFileName));
+        Assert.Equal(3, store.WriteCount);
+    }
+
+    [Fact]
+    public void StoredValuesAreCopiesThatLaterChangesToTheCallersObjectsDoNotReach()
+    {
+        var store = Open();
+        var list = new List<StepRecord> { new() { key = "a" } };
+        store.SaveRecords("rows", list);
+        list[0].key = "changed";
+        list.Add(new StepRecord());
+
+        var loaded = store.LoadRecords<StepRecord>("rows");
+        Assert.Equal("a", Assert.Single(loaded).key);
+        loaded[0].key = "changed too";
+        Assert.Equal("a", store.LoadRecords<StepRecord>("rows")[0].key);
+    }
+
+    public static TheoryData<string, string> WrongTypes => new()
+    {
+        { "bool", "float" },
+        { "bool", "strings" },
+        { "float", "bool" },
+        { "float", "records" },
+        { "strings", "records" },
+        { "records", "strings" },
+        { "records", "bool" },
+    };
+
+    [Theory]
+    [MemberData(nameof(WrongTypes))]
+    public void LoadingAKeyAsAnotherTypeIsATypeErrorAndChangesNothing(string savedAs, string loadedAs)
+    {
+        var store = Open();
+        Action<string> save = savedAs switch
+        {
+            "bool" => k => store.SaveBool(k, true),
+            "float" => k => store.SaveFloat(k, 0.5f),
+            "strings" => k => store.SaveStrings(k, ["x"]),
+            _ => k => store.SaveRecords(k, new List<StepRecord> { new() }),
+        };
+        Action<string> load = loadedAs switch
+        {
+            "bool" => k => store.LoadBool(k),
+            "float" => k => store.LoadFloat(k),
+            "strings" => k => store.LoadStrings(k),
+            _ => k => store.LoadRecords<StepRecord>(k),
+        };
+        save("k");
+
+        Assert.Throws<SaveTypeException>(() => load("k"));
+        Assert.True(Open().Has("k"));
+        Assert.Throws<KeyNotFoundException>(() => load("missing"));
+    }
+
+    // Files a crash, a full disk or a hand edit can leave. The store must start empty, report it and keep the bytes.
+    public static TheoryData<string> UnreadableFiles => new()
+    {
+        "",
+        "{",
+        "{\"gameStart\":{\"type\":\"bool\",\"value\":tr",
+        "null",
+        "[]",
+        "{\"gameStart\":true}",
+        "{\"gameStart\":{\"value\":true}}",
+        "{\"gameStart\":{\"type\":\"bool\"}}",
+        "{\"a\":{\"type\":\"bool\",\"value\":true},\"a\":{\"type\":\"bool\",\"value\":false}}",
+        "\u0000\u0001\u0002 not json at all",
+    };
+
+    [Theory]
+    [MemberData(nameof(UnreadableFiles))]
+    public void AnUnreadableFileIsMovedAsideWholeAndReportedAndTheGameStartsAfresh(string content)
+    {
+        File.WriteAllText(SavePath, content);
+        var bytes = File.ReadAllBytes(SavePath);
+
+        var store = Open();
+        Assert.False(store.Has("gameStart"));
+        Assert.False(store.Has("a"));
+        var report = Assert.Single(errors.Entries);
+        Assert.Contains("moved to", report, StringComparison.Ordinal);
+
+        var aside = Assert.Single(Directory.GetFiles(dir.Path, "save.json.unreadable-*"));
+        Assert.Equal(bytes, File.ReadAllBytes(aside));
+        Assert.Contains(aside, report, StringComparison.Ordinal);
+
+        store.SaveBool("gameStart", true);
+        Assert.True(Open().LoadBool("gameStart"));
+        Assert.Equal(bytes, File.ReadAllBytes(aside));
+    }
+
+    [Fact]
+    public void ATruncatedCopyOfARealSaveIsMovedAsideAndASecondBadFileDoesNotOverwriteTheFirst()
+    {
+        var store = Open();
+        store.SaveStrings("log", ["一行目", "二行目"]);
+        store.SaveRecords("gimmickData", new List<StepRecord> { new() { key = "viewbookstand", clearFlag = true } });
+        var full = File.ReadAllBytes(SavePath);
+
+        File.WriteAllBytes(SavePath, full[..(full.Length / 2)]);
+        Assert.False(Open().Has("log"));
+        File.WriteAllBytes(SavePath, full[..(full.Length - 3)]);
+        Assert.False(Open().Has("log"));
+
+        var asides = Directory.GetFiles(dir.Path, "save.json.unreadable-*").Select(File.ReadAllBytes).ToList();
+        Assert.Equal(2, asides.Count);
+        Assert.Contains(asides, a => a.Length == full.Length / 2);
+        Assert.Contains(asides, a => a.Length == full.Length - 3);
+    }
+
+    [Fact]
+    public void AValueWhoseTagAndContentDisagreeIsATypeErrorNotACrash()
+    {
+        File.WriteAllText(SavePath, "{\"bgm\":{\"type\":\"float\",\"value\":\"loud\"},\"gameStart\":{\"type\":\"bool\",\"value\":3}," +
+            "\"log\":{\"type\":\"strings\",\"value\":[1,2]},\"rows\":{\"type\":\"records\",\"value\":[{\"clearFlag\":\"yes\"}]}}");
+        var store = Open();
+
+        Assert.Throws<SaveTypeException>(() => store.LoadFloat("bgm"));
+        Assert.Throws<SaveTypeException>(() => store.LoadBool("gameStart"));
+        Assert.Throws<SaveTypeException>(() => store.LoadStrings("log"));
+        Assert.Throws<SaveTypeException>(() => store.LoadRecords<StepRecord>("rows"));
+    }
+
+    [Fact]
+    public void AFailedWriteKeepsTheFileAndTheStoreAsTheyWere()
+    {
+        var store = Open();
+        store.SaveFloat("bgm", 0.5f);
+        var before = File.ReadAllBytes(SavePath);
+        Directory.CreateDirectory(SavePath + ".tmp"); // the temporary file cannot be created
+
+        Assert.Throws<UnauthorizedAccessException>(() => store.SaveFloat("bgm", 0));
+        Assert.Throws<UnauthorizedAccessException>(() => store.SaveBool("gameStart", true));
+        Assert.Throws<UnauthorizedAccessException>(() => store.Delete("bgm"));
+
+        Assert.Equal(0.5f, store.LoadFloat("bgm"));
+        Assert.False(store.Has("gameStart"));
+        Assert.Equal(before, File.ReadAllBytes(SavePath));
+    }
+
+    [Fact]
+    public void AWriteWhoseRenameFailsRemovesItsTemporaryFile()
+    {
+        Directory.CreateDirectory(SavePath); // something that is not a file stands where the save goes
+        var store = Open();
+
+        Assert.ThrowsAny<IOException>(() => store.SaveBool("gameStart", true));
+        Assert.False(store.Has("gameStart"));
+        Assert.False(File.Exists(SavePath + ".tmp"));
+    }
+
+    [Theory]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    public void ANumberJsonCannotHoldIsRefusedBeforeAnythingChanges(float value)
+    {
+        var store = Open();
+        store.SaveFloat("bgm", 0.5f);
+
+        Assert.Throws<ArgumentOutOfRangeException>(() => store.SaveFloat("bgm", value));
+        Assert.Throws<ArgumentException>(() => store.SaveRecords("rows", new List<StepRecord> { new() { Amount = value } }));
+        Assert.Equal(0.5f, Open().LoadFloat("bgm"));
+        Assert.False(store.Has("rows"));
+        Assert.Equal(["save.json"], Directory.GetFiles(dir.Path).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void TheFolderIsCreatedOnTheFirstWrite()
+    {
+        var nested = Path.Combine(dir.Path, "a", "b", "save.json");
+        var store = new SaveStore(nested, errors);
+        Assert.False(File.Exists(nested));
+
+        store.SaveBool("gameStart", true);
+        Assert.True(new SaveStore(nested, errors).LoadBool("gameStart"));
+    }
+}
