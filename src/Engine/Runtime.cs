@@ -25,6 +25,7 @@ public sealed class Runtime
         Tweens = new TweenRunner(this);
         Audio = new AudioSystem();
         Input = new TapRouter(this);
+        Review = new ReviewService(this);
         Scene = new Scene(this, "");
     }
 
@@ -66,6 +67,9 @@ public sealed class Runtime
 
     /// <summary>Tap routing to the topmost shown tap target.</summary>
     public TapRouter Input { get; }
+
+    /// <summary>The store's in-app review service (a stand-in that shows a review card).</summary>
+    public ReviewService Review { get; }
 
     /// <summary>The scene currently loaded.</summary>
     public Scene Scene { get; private set; }
