@@ -113,9 +113,11 @@ public sealed class Harness : IDisposable
         return null;
     }
 
-    /// <inheritdoc/>
+    /// <summary>Unloads the scene (its objects count as destroyed from then on) and deletes an owned save folder.</summary>
     public void Dispose()
     {
+        // Scripts keep class-wide references to scene objects; a harness that is done must not leave them alive.
+        Runtime.Scene.Unload();
         if (ownedSaveDir != null && Directory.Exists(ownedSaveDir))
         {
             try

@@ -14,9 +14,6 @@ public abstract class BaseFadeObject : Component
     /// <summary>Sets the duration of the fades to half a second.</summary>
     public void ReetFadeDuration() => fadeDuration = 0.5f;
 
-    /// <summary>The duration of the fades in seconds.</summary>
-    public float FadeDuration => fadeDuration;
-
     /// <inheritdoc/>
     protected override void Awake()
     {

@@ -42,7 +42,8 @@ public class TimeManager : Component
     protected override void Update()
     {
         var now = Runtime.Clock.Time;
-        if (!(now - prevTime > TickInterval)) return;
+        // The gap is compared in single precision, as the clock keeps it.
+        if (!((float)(now - prevTime) > TickInterval)) return;
         // A failing action ends the run before prevTime moves, so the next frame runs the list from the top.
         foreach (var action in cycleEachSecond) action();
         prevTime = now;

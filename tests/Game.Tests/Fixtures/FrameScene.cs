@@ -1,0 +1,45 @@
+using HouseEscape.Engine;
+using HouseEscape.Engine.Testing;
+
+namespace HouseEscape.Game.Tests;
+
+/// <summary>Loads the shared app frame into a harness, with whatever a test adds around it.</summary>
+public static class FrameScene
+{
+    /// <summary>The scene name the frame is registered under (reload it by this name).</summary>
+    public const string Name = "frame";
+
+    /// <summary>Builds and loads the frame; <paramref name="extra"/> adds the test's own objects after it.</summary>
+    public static AppFrame Load(Harness harness, Action<SceneBuilder, AppFrame>? extra = null)
+    {
+        ArgumentNullException.ThrowIfNull(harness);
+        AppFrame? frame = null;
+        harness.Load(Name, scene =>
+        {
+            var builder = new SceneBuilder(scene);
+            frame = AppFrame.Build(builder);
+            extra?.Invoke(builder, frame);
+        });
+        return frame!;
+    }
+
+    /// <summary>Gives the sound manager a stand-in clip for each key ("sounds/se/KEY", "sounds/bgm/KEY").</summary>
+    public static void AddClips(SoundManager sound, string[] effects, string[]? music = null)
+    {
+        ArgumentNullException.ThrowIfNull(sound);
+        ArgumentNullException.ThrowIfNull(effects);
+        foreach (var key in effects) sound.SE[key] = new AudioClip("sounds/se/" + key, key + ".wav");
+        foreach (var key in music ?? []) sound.BGM[key] = new AudioClip("sounds/bgm/" + key, key + ".wav");
+    }
+
+    /// <summary>A tap target on a plain picture layer under everything the frame puts on top.</summary>
+    public static GameObject TapTarget(SceneBuilder builder, Action onClick)
+    {
+        ArgumentNullException.ThrowIfNull(builder);
+        var room = builder.Root("Room");
+        var button = builder.Panel(room, "Button", 340, 860, 400, 200);
+        builder.Image(button, null, Color.White, raycast: true);
+        builder.Button(button, onClick);
+        return button;
+    }
+}
