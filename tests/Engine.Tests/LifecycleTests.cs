@@ -235,6 +235,41 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void AReloadByNameHappensAtFrameEndAndBuildsTheSceneAfreshWhileTheSaveStoreAndClockGoOn()
+    {
+        var loads = 0;
+        h.Load("title", scene =>
+        {
+            loads++;
+            var n = loads;
+            Add(scene.CreateObject("first"), $"first{n}").AtUpdate = p =>
+            {
+                if (n != 1 || p.Engine.Clock.FrameCount != 2) return;
+                p.Engine.Save.SaveBool("gameStart", true);
+                p.Engine.LoadScene(p.gameObject.Scene.Name);
+            };
+            Add(scene.CreateObject("second"), $"second{n}");
+        });
+        h.Frames(1);
+        var old = h.Scene;
+        log.Clear();
+
+        h.Frames(1);
+        // The frame that asked for the reload finishes on the old scene; the new one is created at its end.
+        Assert.Equal(["first1.Update", "second1.Update", "first2.Awake", "first2.OnEnable", "second2.Awake", "second2.OnEnable"], log);
+        Assert.NotSame(old, h.Scene);
+        Assert.Equal("title", h.Scene.Name);
+        Assert.Empty(old.Roots);
+        Assert.False(old.IsLoaded);
+        Assert.True(h.Runtime.Save.LoadBool("gameStart"));
+        Assert.Equal(2 / 64f, h.Runtime.Clock.Time);
+
+        log.Clear();
+        h.Frames(1);
+        Assert.Equal(["first2.Start", "second2.Start", "first2.Update", "second2.Update"], log);
+    }
+
+    [Fact]
     public void ASubclassThatInheritsTheEveryFrameStepGetsItAndAnOverrideReplacesTheBase()
     {
         InheritsCounting inherits = null!;

@@ -8,7 +8,8 @@ namespace HouseEscape.Benchmarks;
 /// <summary>
 /// One engine frame over a scene of 500 objects (images, texts, buttons, 12 every-frame steps) in which nothing
 /// changes: bytes allocated per frame (the goal is none), time per frame, one tap routed through the whole tree,
-/// and one write-through of a save store holding what the game keeps.
+/// the viewport and drawing order the window reads each frame, and one write-through of a save store holding what
+/// the game keeps.
 /// </summary>
 public sealed class EngineFrameBenchmark : IBenchmark
 {
@@ -36,6 +37,10 @@ public sealed class EngineFrameBenchmark : IBenchmark
         var bytes = Measure.AllocatedPerRun(10 * Runs, () => rt.Step(Step));
         var frame = Measure.Times(Runs, () => rt.Step(Step));
 
+        // What the window asks of the engine before drawing each frame.
+        var drawPrep = Measure.Times(Runs, () => _ = (rt.Input.Viewport, rt.Input.DrawOrder(rt.Scene)));
+        var drawPrepBytes = Measure.AllocatedPerRun(Runs, () => _ = (rt.Input.Viewport, rt.Input.DrawOrder(rt.Scene)));
+
         // The last panel's last button sits on top at the centre of the screen; the tap walks every object.
         var centre = new Vector2(DesignScreen.Width / 2, DesignScreen.Height / 2);
         var before = clicks;
@@ -52,6 +57,7 @@ public sealed class EngineFrameBenchmark : IBenchmark
         output.WriteLine($"objects in scene:            {built}");
         output.WriteLine($"allocated per frame:         {bytes:0.##} bytes");
         output.WriteLine($"frame time:                  median {frame.MedianMicros:0.0} us, worst {frame.WorstMicros:0.0} us");
+        output.WriteLine($"viewport + draw order:       median {drawPrep.MedianMicros:0.0} us, worst {drawPrep.WorstMicros:0.0} us, {drawPrepBytes:0.##} bytes");
         output.WriteLine($"tap routing:                 median {tap.MedianMicros:0.0} us, worst {tap.WorstMicros:0.0} us, {tapBytes:0.##} bytes");
         output.WriteLine($"save-store write ({fileBytes} B): median {write.MedianMicros:0.0} us, worst {write.WorstMicros:0.0} us");
     }
