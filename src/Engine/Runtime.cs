@@ -26,6 +26,7 @@ public sealed class Runtime
         Audio = new AudioSystem();
         Input = new TapRouter(this);
         Review = new ReviewService(this);
+        Ads = new AdService(this);
         Scene = new Scene(this, "");
     }
 
@@ -71,6 +72,9 @@ public sealed class Runtime
     /// <summary>The store's in-app review service (a stand-in that shows a review card).</summary>
     public ReviewService Review { get; }
 
+    /// <summary>The advertising service (a stand-in that serves test adverts).</summary>
+    public AdService Ads { get; }
+
     /// <summary>The scene currently loaded.</summary>
     public Scene Scene { get; private set; }
 
@@ -97,12 +101,13 @@ public sealed class Runtime
     /// <summary>Asks for the scene to be loaded by name at the end of the current frame.</summary>
     public void LoadScene(string name) => pendingScene = name;
 
-    /// <summary>Runs a frame's script phases: clock, taps, due delays, first frames, updates, delayed calls and routines, tweens.</summary>
+    /// <summary>Runs a frame's script phases: clock, taps, due delays, advert service, first frames, updates, delayed calls and routines, tweens.</summary>
     public void Frame(float deltaSeconds)
     {
         Clock.Advance(deltaSeconds);
         Input.Dispatch();
         Delays.Tick(Clock.DeltaTime);
+        Ads.Tick(Clock.DeltaTime);
         Scene.RunStarts();
         Scene.RunUpdates();
         DelayedCalls.Tick();

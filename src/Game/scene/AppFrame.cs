@@ -43,7 +43,7 @@ public sealed class AppFrame
         Log = b.Add<LogManager>(b.WorldObject("LogManager", Vector3.Zero, managers));
         Gimmicks = b.Add<GimmickManager>(b.WorldObject("GimmickManager", Vector3.Zero, managers));
         Items = b.Add<ItemManager>(b.WorldObject("ItemManager", Vector3.Zero, managers));
-        Ads = b.Add<AdMobManager>(b.WorldObject("AdMobManager", Vector3.Zero, managers));
+        Ads = b.Add<AdMobManager>(b.WorldObject("AdMobManager", Vector3.Zero, managers), a => a.TestAdMode = true);
         Review = b.Add<AppReviewManager>(b.WorldObject("AppReviewManager", Vector3.Zero, managers));
 
         Stages = b.Root("Stages", PictureLayer);
