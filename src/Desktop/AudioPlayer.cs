@@ -14,6 +14,7 @@ internal sealed class AudioPlayer : IDisposable
     private readonly Dictionary<AudioSource, ChannelSounds> channels = [];
     private readonly List<SoundEvent> events = [];
     private readonly List<AudioSource> finished = [];
+    private readonly HashSet<string> reported = new(StringComparer.Ordinal);
     private readonly bool silent;
 
     public AudioPlayer(ErrorConsole errors)
@@ -85,8 +86,6 @@ internal sealed class AudioPlayer : IDisposable
         }
         return sound is { } s ? Raylib.LoadSoundAlias(s) : null;
     }
-
-    private readonly HashSet<string> reported = new(StringComparer.Ordinal);
 
     private void ReportOnce(AudioClip clip)
     {

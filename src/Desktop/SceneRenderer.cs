@@ -9,6 +9,9 @@ namespace HouseEscape.Desktop;
 /// <summary>Draws a scene's shown objects in drawing order, in view units (the caller sets the scale).</summary>
 internal sealed class SceneRenderer(TextureCache textures, FontAtlas font)
 {
+    /// <summary>The colour of the bars around the view and of the view where nothing is drawn.</summary>
+    public static Raylib_cs.Color Backdrop => DrawColors.ToRaylib(EngineColor.Black);
+
     /// <summary>Makes sure the font holds every character on screen; call before drawing starts.</summary>
     public void Prepare(IReadOnlyList<GameObject> drawOrder)
     {
@@ -81,7 +84,4 @@ internal sealed class SceneRenderer(TextureCache textures, FontAtlas font)
             Raylib.DrawTextEx(font.Font, lines[i].Value, at[i] + new Vector2(0, lead), size, 0, colour);
         }
     }
-
-    /// <summary>The colour of the bars around the view and of the view where nothing is drawn.</summary>
-    public static Raylib_cs.Color Backdrop => DrawColors.ToRaylib(EngineColor.Black);
 }
