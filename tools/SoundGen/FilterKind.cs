@@ -1,0 +1,9 @@
+namespace HouseEscape.SoundGen;
+
+/// <summary>The response of a <see cref="Biquad"/>.</summary>
+internal enum FilterKind
+{
+    LowPass,
+    HighPass,
+    BandPass,
+}
