@@ -123,8 +123,9 @@ internal static class HouseSounds
 
     private static void Step(Signal s, int rate, double at, double hz, double gain, ulong seed)
     {
-        s.Mix(Foley.Thump(rate, hz, hz * 0.63, 0.055, seed, 0.5), at, gain);
-        s.Mix(Voices.Burst(rate, 0.08, seed + 1, new Biquad(FilterKind.LowPass, rate, 900), Envelope.Hit(0.005, 0.025)), at, 0.3 * gain);
+        // Short and dull: a long low ring would sound like a drum, not a foot.
+        s.Mix(Foley.Thump(rate, hz, hz * 0.63, 0.03, seed, 0.6), at, gain);
+        s.Mix(Voices.Burst(rate, 0.08, seed + 1, new Biquad(FilterKind.LowPass, rate, 900), Envelope.Hit(0.005, 0.025)), at, 0.45 * gain);
         s.Mix(Voices.Wood(rate, 180, 0.03), at, 0.2 * gain);
     }
 }

@@ -6,6 +6,7 @@ internal static class Reverb
     // Delay lengths at 44100 Hz, mutually prime so the echoes do not pile up on one pitch.
     private static readonly int[] CombDelays = [1116, 1188, 1277, 1356];
     private static readonly int[] AllpassDelays = [556, 441];
+    private const double AllpassGain = 0.5;
 
     /// <summary>Adds reverberation to <paramref name="dry"/>; the result has the same length, tail cut at the end.</summary>
     public static Signal Apply(Signal dry, double wet, double room = 0.78, double damping = 0.35)
@@ -35,8 +36,9 @@ internal static class Reverb
             {
                 var line = passes[p];
                 var b = line[passIndex[p]];
-                line[passIndex[p]] = v + b * 0.5;
-                v = b - v * 0.5;
+                var w = v + AllpassGain * b;
+                line[passIndex[p]] = w;
+                v = b - AllpassGain * w;
                 passIndex[p] = (passIndex[p] + 1) % line.Length;
             }
             outSignal.Samples[i] = x + wet * v;

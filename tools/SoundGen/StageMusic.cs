@@ -36,9 +36,9 @@ internal static class StageMusic
         """;
 
     private const string WoodBlock = """
-        . . A5 . . . E5 . | . . A5 . . . E5 . | . . A5 . . . E5 . | . . A5 . . E5 . E5
-        . . A5 . . . E5 . | . . A5 . . . E5 . | . . A5 . . . E5 . | . . A5 . . E5 . E5
-        . . A5 . . . E5 . | . . A5 . . . E5 . | . . A5 . . . E5 . | . . A5 . . E5 . E5
+        . . E6 . . . B5 . | . . E6 . . . B5 . | . . E6 . . . B5 . | . . E6 . . B5 . B5
+        . . E6 . . . B5 . | . . E6 . . . B5 . | . . E6 . . . B5 . | . . E6 . . B5 . B5
+        . . E6 . . . B5 . | . . E6 . . . B5 . | . . E6 . . . B5 . | . . E6 . . B5 . B5
         """;
 
     /// <summary>Renders the loop, seamless, before levels are set.</summary>
@@ -49,7 +49,7 @@ internal static class StageMusic
         song.Line(Bells, (f, _) => Voices.Bell(rate, f, 0.5), 0.35);
         song.Line(Arpeggio, (f, held) => Voices.Pluck(rate, f, held + 0.2, 0.45, 0.45), 0.3);
         song.Line(Bass, (f, held) => Voices.Bass(rate, f, held), 0.55);
-        song.Line(WoodBlock, (f, _) => Voices.Wood(rate, f * 1.5, 0.025), 0.12);
+        song.Line(WoodBlock, (f, _) => Voices.Wood(rate, f, 0.025), 0.12);
         return song.Render(ReverbWet);
     }
 }
