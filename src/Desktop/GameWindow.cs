@@ -15,17 +15,24 @@ internal static class GameWindow
     public const int FramesPerSecond = 60;
     public const string FontFile = "fonts/ipagp.ttf";
 
+    private const string NoWindow = "Cannot open a window: no X display can be reached (is DISPLAY set?).";
+
     private static volatile bool quitRequested;
 
     /// <summary>Opens the window and runs the game until the window is closed; returns the exit code.</summary>
     public static int Run(CommandLineOptions options)
     {
+        if (!DisplayProbe.DisplayReachable())
+        {
+            Console.Error.WriteLine(NoWindow);
+            return 1;
+        }
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         if (!Raylib.IsWindowReady())
         {
-            Console.Error.WriteLine("Cannot open a window (is a display available?).");
+            Console.Error.WriteLine(NoWindow);
             return 1;
         }
         try
