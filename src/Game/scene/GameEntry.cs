@@ -23,5 +23,9 @@ public static class GameEntry
         yield return MinimalScene.ButtonLabel;
         foreach (var row in GimmickTable.Rows) yield return row.Hint;
         foreach (var row in ItemTable.Rows) yield return row.Description;
+        yield return MessageArea.OpenKeyMessage;
+        yield return HintDescription.Invitation;
+        yield return HintDescription.Apology;
+        yield return DisplayHintScript.ShowError;
     }
 }

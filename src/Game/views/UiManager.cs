@@ -24,6 +24,7 @@ public class UiManager : Component
     public GameObject? messageArea;
 
     private UiOperation? nowUI;
+    private int cnt;
     private static UiManager? instance;
 
     /// <summary>The back action of the picture enabled last; empty until one is.</summary>
@@ -75,6 +76,34 @@ public class UiManager : Component
 
     /// <summary>Applies the current setting again.</summary>
     public void DisplayNowUI() => DisplayUI(nowUI!);
+
+    /// <summary>Hides the heads-up controls, shows the message area and fades in the message of <paramref name="msgKey"/>.</summary>
+    public void DisplayMessage(string msgKey)
+    {
+        AllHide();
+        messageArea!.SetActive(true);
+        MessageBox().ShowMessage(msgKey);
+    }
+
+    /// <summary>Counts a closing tap and fades the message box out; the closing follows when the fade ends.</summary>
+    public void HideMessage()
+    {
+        cnt++;
+        MessageBox().HideMessage(CloseMessageArea);
+    }
+
+    // Every second closing since the scene loaded asks for an interstitial; the count is read when the fade
+    // ends, so two taps during one fade-out both see the same value.
+    private void CloseMessageArea()
+    {
+        if (cnt % 2 == 0 && Exists(AdMobManager.GetInstance())) AdMobManager.GetInstance().showInterstitialAd();
+        messageArea!.SetActive(false);
+        if (nowUI != null) DisplayUI(nowUI);
+    }
+
+    private MessageArea MessageBox() =>
+        messageArea!.Find("messagebox")?.GetComponent<MessageArea>()
+        ?? throw new InvalidOperationException("The message area has no message box.");
 
     /// <summary>Runs the back action, if one is bound.</summary>
     public void ExecuteBack() => BackHander?.Invoke();
