@@ -12,7 +12,7 @@ public sealed class PlayFrame : IDisposable
     /// <summary>Path of the stage the fixtures' pictures go on.</summary>
     public const string StagePath = "Stages/Stage";
 
-    private const string EffectFolder = "se/";
+    private const string EffectFolder = "sounds/se/";
 
     private static readonly string[] Effects =
     [
@@ -40,11 +40,11 @@ public sealed class PlayFrame : IDisposable
     public void Load(Action<PlayFrame> build, Action<SaveStore>? before = null)
     {
         before?.Invoke(Harness.Runtime.Save);
-        Harness.Load("play", scene =>
+        Frame = FrameScene.Load(Harness, (_, frame) =>
         {
-            Frame = AppFrame.Build(new SceneBuilder(scene));
-            foreach (var key in Effects) Frame.Sound.SE[key] = new AudioClip(EffectFolder + key, "");
-            Stage = Frame.Stage("Stage", initialActive: true);
+            Frame = frame;
+            FrameScene.AddClips(frame.Sound, Effects);
+            Stage = frame.Stage("Stage", initialActive: true);
             build(this);
         });
         Harness.Frames(1);
