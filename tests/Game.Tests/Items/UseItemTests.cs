@@ -1,0 +1,167 @@
+using HouseEscape.Engine;
+
+namespace HouseEscape.Game.Tests;
+
+public sealed class UseItemTests : IDisposable
+{
+    private const string RoomPath = "Stages/Stage/Room/";
+    private readonly PlayFixture play = new();
+    private BasePicture room = null!;
+
+    public void Dispose() => play.Dispose();
+
+    private ItemManager Items => play.Frame.Items;
+
+    private GimmickManager Gimmicks => play.Frame.Gimmicks;
+
+    /// <summary>Three locks in one room, each with a follow-up object that starts shown.</summary>
+    private void EnterRoom()
+    {
+        play.Load(p =>
+        {
+            room = p.Picture<BasePicture>("Room");
+            var parent = room.gameObject;
+            Lock<UseItemButton>(p, parent, "Plain", "tumami", "useitemKnob");
+            Lock<UseItemButtonForNormalKey>(p, parent, "Normal", "silverkey", "dresserdraw02");
+            Lock<UseItemButton>(p, parent, "Second", "tumami", "setchildkoi");
+        });
+        play.Harness.Frames(2);
+        room.gameObject.SetActive(true);
+        play.Harness.Frames(1);
+    }
+
+    private static void Lock<T>(PlayFixture p, GameObject parent, string name, string item, string gimmick) where T : UseItemButton, new()
+    {
+        var after = p.Place(parent, name + "Open");
+        p.Builder.Image(after, null, Color.White);
+        p.Control<T>(parent, name, u =>
+        {
+            u.itemKey = item;
+            u.gimmickKey = gimmick;
+            u.displayObjectAfterUseItem = after;
+        });
+    }
+
+    private GameObject Control(string name) => play.Harness.Get(RoomPath + name);
+
+    private bool BlockerShown => play.Frame.Blocker.ActiveSelf;
+
+    [Theory]
+    [InlineData("Plain", null)]
+    [InlineData("Plain", "silverkey")]
+    [InlineData("Normal", null)]
+    [InlineData("Normal", "tumami")]
+    public void WrongOrNoSelectionUsesNothing(string lockName, string? selected)
+    {
+        EnterRoom();
+        Items.PickUpItem("tumami");
+        Items.PickUpItem("silverkey");
+        Items.SetSelected(selected);
+        var normal = lockName == "Normal";
+
+        var mark = play.SoundMark;
+        Assert.True(play.Harness.Tap(RoomPath + lockName));
+        // Only the normal-key lock answers a tap at all: its sound and a one-second hold of input.
+        Assert.Equal(normal ? ["itemkeylockopen"] : [], play.PlayedSince(mark));
+        Assert.Equal(normal, BlockerShown);
+        play.Harness.Seconds(1);
+
+        Assert.False(BlockerShown);
+        Assert.Equal(normal ? ["itemkeylockopen"] : [], play.PlayedSince(mark));
+        Assert.True(Items.GetItemData("tumami")!.have);
+        Assert.True(Items.GetItemData("silverkey")!.have);
+        Assert.DoesNotContain(play.SavedGimmicks(), g => g.clearFlag);
+        Assert.True(Control(lockName).ActiveSelf);
+        Assert.False(Control(lockName + "Open").ActiveSelf);
+    }
+
+    [Fact]
+    public void FittingItemIsUsedAtOnceWithTheBarRefreshedInTheSameFrame()
+    {
+        EnterRoom();
+        Items.PickUpItem("tumami");
+        Items.PickUpItem("silverkey");
+        play.UntilTick();
+        Assert.True(play.Harness.Tap(PlayFixture.SlotPath(0)));
+        Assert.Equal(["tumami", "silverkey", null, null], play.SlotItems());
+
+        var mark = play.SoundMark;
+        Assert.True(play.Harness.Tap(RoomPath + "Plain"));
+
+        Assert.True(play.LastTickFrame < play.Runtime.Clock.FrameCount);
+        Assert.Equal(["silverkey", null, null, null], play.SlotItems());
+        Assert.Equal(["itemgimmickin"], play.PlayedSince(mark));
+        var saved = play.SavedItems().Single(i => i.key == "tumami");
+        Assert.False(saved.have);
+        Assert.True(saved.had);
+        Assert.True(play.SavedGimmicks().Single(g => g.key == "useitemKnob").clearFlag);
+        Assert.False(Control("Plain").ActiveSelf);
+        Assert.True(Control("PlainOpen").ActiveSelf);
+        Assert.False(BlockerShown);
+        // The selection outlives the use.
+        Assert.True(Items.IsSelected("tumami"));
+    }
+
+    [Fact]
+    public void SelectionOutlivesAUseSoASecondLockTakesTheSameItem()
+    {
+        EnterRoom();
+        Items.PickUpItem("tumami");
+        Items.SetSelected("tumami");
+        Assert.True(play.Harness.Tap(RoomPath + "Plain"));
+        Assert.True(play.Harness.Tap(RoomPath + "Second"));
+
+        Assert.True(Gimmicks.IsClear("setchildkoi"));
+        Assert.False(Control("Second").ActiveSelf);
+        Assert.True(Control("SecondOpen").ActiveSelf);
+    }
+
+    [Fact]
+    public void NormalKeySoundsAtOnceAndUsesTheKeyOneSecondLater()
+    {
+        EnterRoom();
+        Items.PickUpItem("silverkey");
+        Items.SetSelected("silverkey");
+
+        var mark = play.SoundMark;
+        Assert.True(play.Harness.Tap(RoomPath + "Normal"));
+        Assert.Equal(["itemkeylockopen"], play.PlayedSince(mark));
+        Assert.True(BlockerShown);
+        Assert.False(play.Harness.Tap(PlayFixture.SlotPath(0))); // the blocker holds the selection still
+
+        play.Harness.Frames(62); // 63/64 s after the tap
+        Assert.True(Items.GetItemData("silverkey")!.have);
+        Assert.True(Control("Normal").ActiveSelf);
+
+        play.Harness.Frames(1);
+        Assert.False(Items.GetItemData("silverkey")!.have);
+        Assert.True(Gimmicks.IsClear("dresserdraw02"));
+        Assert.Equal(["itemkeylockopen", "itemgimmickin"], play.PlayedSince(mark));
+        Assert.False(Control("Normal").ActiveSelf);
+        Assert.True(Control("NormalOpen").ActiveSelf);
+        Assert.False(BlockerShown);
+    }
+
+    [Fact]
+    public void FollowUpObjectTracksTheStepWhoeverClearsIt()
+    {
+        EnterRoom();
+        Assert.False(Control("PlainOpen").ActiveSelf);
+        Control("PlainOpen").SetActive(true);
+        play.Harness.Frames(1);
+        Assert.False(Control("PlainOpen").ActiveSelf); // hidden again every frame while the step is open
+
+        Gimmicks.ClearGimmick("useitemKnob");
+        play.Harness.Frames(1);
+        Assert.False(Control("Plain").ActiveSelf);
+        Assert.True(Control("PlainOpen").ActiveSelf);
+        Assert.True(Control("Normal").ActiveSelf);
+
+        // After a reload the saved step hides the lock again on its first shown frame.
+        play.Reload();
+        room.gameObject.SetActive(true);
+        play.Harness.Frames(1);
+        Assert.False(Control("Plain").ActiveSelf);
+        Assert.True(Control("PlainOpen").ActiveSelf);
+    }
+}
