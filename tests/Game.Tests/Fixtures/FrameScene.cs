@@ -31,15 +31,4 @@ public static class FrameScene
         foreach (var key in effects) sound.SE[key] = new AudioClip("sounds/se/" + key, key + ".wav");
         foreach (var key in music ?? []) sound.BGM[key] = new AudioClip("sounds/bgm/" + key, key + ".wav");
     }
-
-    /// <summary>A tap target on a plain picture layer under everything the frame puts on top.</summary>
-    public static GameObject TapTarget(SceneBuilder builder, Action onClick)
-    {
-        ArgumentNullException.ThrowIfNull(builder);
-        var room = builder.Root("Room");
-        var button = builder.Panel(room, "Button", 340, 860, 400, 200);
-        builder.Image(button, null, Color.White, raycast: true);
-        builder.Button(button, onClick);
-        return button;
-    }
 }
