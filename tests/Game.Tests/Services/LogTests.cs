@@ -12,7 +12,14 @@ public sealed class LogTests : IDisposable
 
     public LogTests()
     {
-        log = FrameScene.Load(harness).Log;
+        // The log alone: the rest of the frame writes lines of its own.
+        LogManager? manager = null;
+        harness.Load("log", scene =>
+        {
+            var b = new SceneBuilder(scene);
+            manager = b.Add<LogManager>(b.WorldObject("LogManager", System.Numerics.Vector3.Zero));
+        });
+        log = manager!;
         log.Clock = () => At;
         harness.Frames(1);
     }
