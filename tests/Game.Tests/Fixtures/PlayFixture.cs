@@ -51,6 +51,9 @@ public sealed class PlayFixture : IDisposable
     /// <summary>The item detail dialog.</summary>
     public ItemDetailDialog Dialog { get; private set; } = null!;
 
+    /// <summary>The message box's label.</summary>
+    public Text MessageText { get; private set; } = null!;
+
     /// <summary>The frame of an unselected or empty slot.</summary>
     public Sprite? Unselected { get; private set; }
 
@@ -72,6 +75,7 @@ public sealed class PlayFixture : IDisposable
             Frame.Time.AddActionEachSecond(() => LastTickFrame = Runtime.Clock.FrameCount);
             BuildItemBar(slots);
             BuildItemDialog(dialogInStartList);
+            BuildMessageBox();
             Stage = Frame.Stage("Stage", initialActive: true);
             content?.Invoke(this);
         });
@@ -206,8 +210,18 @@ public sealed class PlayFixture : IDisposable
             d.description = text;
             d.combineButton = combine;
         });
-        b.Button(close, Dialog.Close);
+        b.Control<CloseDialogButton>(close);
         if (inStartList) Frame.Time.myStart.Add(obj);
+    }
+
+    private void BuildMessageBox()
+    {
+        var b = Builder;
+        var box = b.Panel(Frame.MessageArea, "messagebox", 40, 1600, 1000, 260);
+        b.Image(box, "ui/messagebox", raycast: true);
+        b.Group(box);
+        MessageText = b.Text(b.Panel(box, "messagetext", 60, 40, 880, 180), "");
+        b.Control<MessageArea>(box);
     }
 
     /// <inheritdoc/>

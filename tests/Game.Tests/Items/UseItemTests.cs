@@ -24,6 +24,8 @@ public sealed class UseItemTests : IDisposable
             Lock<UseItemButton>(p, parent, "Plain", "tumami", "useitemKnob");
             Lock<UseItemButtonForNormalKey>(p, parent, "Normal", "silverkey", "dresserdraw02");
             Lock<UseItemButton>(p, parent, "Second", "tumami", "setchildkoi");
+            Lock<UseItemButtonForMainKey>(p, parent, "Main", "goldkey", "dresserdraw01");
+            Lock<UseItemButtonForMainKey>(p, parent, "MainSounding", "goldkey", "mydeskdraw03");
         });
         play.Harness.Frames(2);
         room.gameObject.SetActive(true);
@@ -49,6 +51,8 @@ public sealed class UseItemTests : IDisposable
     [Theory]
     [InlineData("Plain", null)]
     [InlineData("Plain", "silverkey")]
+    [InlineData("Main", null)]
+    [InlineData("Main", "silverkey")]
     [InlineData("Normal", null)]
     [InlineData("Normal", "tumami")]
     public void WrongOrNoSelectionUsesNothing(string lockName, string? selected)
@@ -56,6 +60,7 @@ public sealed class UseItemTests : IDisposable
         EnterRoom();
         Items.PickUpItem("tumami");
         Items.PickUpItem("silverkey");
+        Items.PickUpItem("goldkey");
         Items.SetSelected(selected);
         var normal = lockName == "Normal";
 
@@ -70,7 +75,9 @@ public sealed class UseItemTests : IDisposable
         Assert.Equal(normal ? ["itemkeylockopen"] : [], play.PlayedSince(mark));
         Assert.True(Items.GetItemData("tumami")!.have);
         Assert.True(Items.GetItemData("silverkey")!.have);
+        Assert.True(Items.GetItemData("goldkey")!.have);
         Assert.DoesNotContain(play.SavedGimmicks(), g => g.clearFlag);
+        Assert.False(play.Frame.MessageArea.ActiveSelf);
         Assert.True(Control(lockName).ActiveSelf);
         Assert.False(Control(lockName + "Open").ActiveSelf);
     }
@@ -129,7 +136,7 @@ public sealed class UseItemTests : IDisposable
         Assert.True(BlockerShown);
         Assert.False(play.Harness.Tap(PlayFixture.SlotPath(0))); // the blocker holds the selection still
 
-        play.Harness.Frames(62); // 63/64 s after the tap
+        play.Harness.Frames(62); // 63/64 s after the tap (the blocked tap ran a frame)
         Assert.True(Items.GetItemData("silverkey")!.have);
         Assert.True(Control("Normal").ActiveSelf);
 
@@ -140,6 +147,59 @@ public sealed class UseItemTests : IDisposable
         Assert.False(Control("Normal").ActiveSelf);
         Assert.True(Control("NormalOpen").ActiveSelf);
         Assert.False(BlockerShown);
+    }
+
+    [Fact]
+    public void MainKeyIsUsedAtOnceAndTheMessageFollowsOneSecondLater()
+    {
+        EnterRoom();
+        Items.PickUpItem("goldkey");
+        Items.SetSelected("goldkey");
+
+        var mark = play.SoundMark;
+        Assert.True(play.Harness.Tap(RoomPath + "Main"));
+        Assert.False(Items.GetItemData("goldkey")!.have);
+        Assert.True(Gimmicks.IsClear("dresserdraw01"));
+        Assert.False(Control("Main").ActiveSelf);
+        Assert.True(Control("MainOpen").ActiveSelf);
+        Assert.Equal(["itemgimmickin"], play.PlayedSince(mark));
+        Assert.True(BlockerShown);
+
+        play.Harness.Frames(63);
+        Assert.False(play.Frame.MessageArea.ActiveSelf);
+        play.Harness.Frames(1); // one second after the tap
+        Assert.Equal(["itemgimmickin", "itemkeylockopen"], play.PlayedSince(mark));
+        Assert.True(play.Frame.MessageArea.ActiveSelf);
+        Assert.Equal("どこかの鍵が開いた。", play.MessageText.Value);
+        Assert.False(BlockerShown);
+        Assert.False(play.Frame.ItemBar.ActiveSelf);
+    }
+
+    [Fact]
+    public void SoundingStepClearedByTheMainKeyTakesTheMessageAwayWithoutAClosing()
+    {
+        EnterRoom();
+        Items.PickUpItem("goldkey");
+        Items.SetSelected("goldkey");
+
+        var mark = play.SoundMark;
+        Assert.True(play.Harness.Tap(RoomPath + "MainSounding"));
+        Assert.Equal(["gimmickcorrect", "itemgimmickin"], play.PlayedSince(mark));
+        Assert.False(play.Frame.ItemBar.ActiveSelf);
+        Assert.False(play.Frame.HintAndMenu.ActiveSelf);
+
+        play.Harness.Frames(64); // 1 s: the message shows, and the key's lock ends while the step's still runs
+        Assert.True(play.Frame.MessageArea.ActiveSelf);
+        Assert.False(BlockerShown);
+
+        play.Harness.Frames(31); // 94/64 s: not yet
+        Assert.True(play.Frame.MessageArea.ActiveSelf);
+        play.Harness.Frames(1); // 1.5 s: the step's lock ends and puts the room's controls back
+        Assert.False(play.Frame.MessageArea.ActiveSelf);
+        Assert.True(play.Frame.ItemBar.ActiveSelf);
+        Assert.True(play.Frame.HintAndMenu.ActiveSelf);
+        Assert.DoesNotContain("messagenext", play.PlayedSince(mark));
+        Assert.Equal(1f, play.Harness.Get("MessageArea/messagebox").GetComponent<CanvasGroup>()!.Alpha);
     }
 
     [Fact]
