@@ -22,14 +22,19 @@ internal static class GameWindow
     /// <summary>Opens the window and runs the game until the window is closed; returns the exit code.</summary>
     public static int Run(CommandLineOptions options)
     {
-        if (!DisplayProbe.DisplayReachable())
+        var probe = DisplayProbe.Connect();
+        if (probe is null)
         {
             Console.Error.WriteLine(NoWindow);
             return 1;
         }
+        // Before the window exists, so that a signal sent once it shows always finds the handler.
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestQuit);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestQuit);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
+        probe.Dispose();
         if (!Raylib.IsWindowReady())
         {
             Console.Error.WriteLine(NoWindow);
@@ -52,8 +57,6 @@ internal static class GameWindow
         Raylib.SetExitKey(KeyboardKey.Null);
         // The monitor's refresh rate cannot be trusted (it reads 0 on a virtual display).
         Raylib.SetTargetFPS(FramesPerSecond);
-        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestQuit);
-        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestQuit);
 
         var errors = new ErrorConsole();
         var assets = Path.Combine(AppContext.BaseDirectory, "assets");

@@ -58,6 +58,24 @@ internal sealed class RunningGame : IDisposable
         return shot!;
     }
 
+    /// <summary>
+    /// Waits until the window shows <paramref name="test"/> at its current place and size, and returns both.
+    /// The window is moved to the screen's centre after it appears, so its place is read anew each time.
+    /// </summary>
+    public (Screenshot Shot, (int X, int Y, int Width, int Height) Geometry) WhenDrawn(
+        Func<Screenshot, (int X, int Y, int Width, int Height), bool> test, string what)
+    {
+        Screenshot? shot = null;
+        (int X, int Y, int Width, int Height) g = default;
+        Until(() =>
+        {
+            g = Geometry();
+            shot = Shot();
+            return test(shot, g);
+        }, what);
+        return (shot!, g);
+    }
+
     /// <summary>Asks the window to close, as its close button does.</summary>
     public void RequestClose() => X11Window.RequestClose(display, Window);
 
@@ -66,7 +84,11 @@ internal sealed class RunningGame : IDisposable
         long id = 0;
         Until(() =>
         {
-            if (Process.HasExited) Assert.Fail($"The game exited before showing a window.\nstderr:\n{Process.StandardError}");
+            if (Process.HasExited)
+            {
+                var exit = Process.WaitForExit(TimeSpan.FromSeconds(5));
+                Assert.Fail($"The game exited ({exit}) before showing a window on {display}.\nstdout:\n{Process.StandardOutput}\nstderr:\n{Process.StandardError}");
+            }
             var (code, output, _) = Run.TryTool(display, "xdotool", "search", "--all", "--pid", Process.Id.ToString(), "--name", "^House Escape$");
             return code == 0 && long.TryParse(output.Split('\n')[0].Trim(), out id);
         }, "the game's window");
