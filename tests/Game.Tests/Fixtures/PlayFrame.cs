@@ -75,6 +75,45 @@ public sealed class PlayFrame : IDisposable
         return Control<ChangePictureButton>(from.gameObject, name, slot, c => c.nextPicture = to?.gameObject);
     }
 
+    /// <summary>The room picture shown at load that <see cref="Puzzle"/> adds.</summary>
+    public BasePicture Hall { get; private set; } = null!;
+
+    /// <summary>The control on <see cref="Hall"/> that leads to the puzzle.</summary>
+    public ChangePictureButton Enter { get; private set; } = null!;
+
+    /// <summary>The puzzle's unsolved object.</summary>
+    public GameObject Closed { get; private set; } = null!;
+
+    /// <summary>The puzzle's solved object.</summary>
+    public GameObject Open { get; private set; } = null!;
+
+    /// <summary>
+    /// A hall shown at load and a puzzle picture for <paramref name="key"/> reached from it by <see cref="Enter"/>,
+    /// with one unsolved object (<see cref="Closed"/>) and one solved object (<see cref="Open"/>), both authored shown.
+    /// </summary>
+    public T Puzzle<T>(string key, Action<T>? configure = null) where T : BaseGimmickPicture, new()
+    {
+        Hall = Picture<BasePicture>("Hall", initActive: true);
+        var puzzle = Picture<T>("Puzzle");
+        Closed = Builder.Panel(puzzle.gameObject, "Closed", 0, 0, 300, 100);
+        Open = Builder.Panel(puzzle.gameObject, "Open", 400, 0, 300, 100);
+        puzzle.problemGimmickKey = key;
+        puzzle.notClearObject = [Closed];
+        puzzle.clearObject = [Open];
+        configure?.Invoke(puzzle);
+        Enter = Link(Hall, puzzle, "Enter");
+        return puzzle;
+    }
+
+    /// <summary>Whether the puzzle shows its solved object only.</summary>
+    public bool ShowsSolved => Open.ActiveSelf && !Closed.ActiveSelf;
+
+    /// <summary>Whether the puzzle shows its unsolved object only.</summary>
+    public bool ShowsUnsolved => Closed.ActiveSelf && !Open.ActiveSelf;
+
+    /// <summary>How often an effect has been played.</summary>
+    public int PlayedCount(string effect) => Played().Count(e => e == effect);
+
     /// <summary>The back button in the drill-up root.</summary>
     public DrillUpButton BackButton()
     {
