@@ -81,6 +81,7 @@ internal static class GameWindow
         using var audio = new AudioPlayer(errors);
         using var target = new ViewTarget();
         var renderer = new SceneRenderer(textures, font);
+        var ads = new AdOverlayRenderer(font);
 
         while (!quitRequested && !Raylib.WindowShouldClose())
         {
@@ -95,7 +96,11 @@ internal static class GameWindow
             var viewport = runtime.Input.Viewport;
             var order = runtime.Input.DrawOrder(runtime.Scene);
             renderer.Prepare(order);
-            var drawn = target.Render(viewport, () => renderer.Draw(order, viewport));
+            var drawn = target.Render(viewport, () =>
+            {
+                renderer.Draw(order, viewport);
+                ads.Draw(runtime.Ads, viewport);
+            });
             Raylib.BeginDrawing();
             Raylib.ClearBackground(SceneRenderer.Backdrop);
             if (drawn) target.Present(viewport);
