@@ -1,3 +1,4 @@
+using System.Globalization;
 using HouseEscape.Engine;
 
 namespace HouseEscape.Game.Tests;
@@ -199,22 +200,32 @@ public sealed class AdMobManagerTests : IDisposable
         Manager.HandleUserEarnedReward(null, new Reward("early", 1));
         Assert.Equal(["Info HandleUserEarnedReward Start", "Info HandleUserEarnedReward End"], AdLogFrom(skip));
 
-        Assert.True(Manager.showRewardAd((t, a) => calls.Add($"first {t} {a}")));
+        Assert.True(Manager.showRewardAd((t, a) => calls.Add(FormattableString.Invariant($"first {t} {a}"))));
         skip = ads.AdLog().Count;
-        ads.Harness.Seconds(1.1f);
+        // The amount is written in the player's own number format.
+        var culture = CultureInfo.CurrentCulture;
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+        try
+        {
+            ads.Harness.Seconds(1.1f);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
         Assert.Equal(["first coins 2.5"], calls);
         Assert.Equal(
-            ["Info HandleUserEarnedReward Start", "Info HandleUserEarnedReward GetReward coins 2.5", "Info HandleUserEarnedReward End"],
+            ["Info HandleUserEarnedReward Start", "Info HandleUserEarnedReward GetReward coins 2,5", "Info HandleUserEarnedReward End"],
             AdLogFrom(skip));
         ads.TapClose();
 
         // A show that finds nothing loaded keeps the stored operation.
-        Assert.False(Manager.showRewardAd((t, a) => calls.Add($"refused {t} {a}")));
+        Assert.False(Manager.showRewardAd((t, a) => calls.Add(FormattableString.Invariant($"refused {t} {a}"))));
         Manager.HandleUserEarnedReward(null, new Reward("late", 3));
         Assert.Equal(["first coins 2.5", "first late 3"], calls);
 
         ads.UntilLoaded();
-        Assert.True(Manager.showRewardAd((t, a) => calls.Add($"second {t} {a}")));
+        Assert.True(Manager.showRewardAd((t, a) => calls.Add(FormattableString.Invariant($"second {t} {a}"))));
         ads.Harness.Seconds(1.1f);
         Assert.Equal("second coins 2.5", calls[^1]);
     }
