@@ -86,7 +86,8 @@ internal static class GameWindow
         while (!quitRequested && !Raylib.WindowShouldClose())
         {
             runtime.Input.WindowSize = WindowSize();
-            // A tap is a release: a click pressed and released within one frame still counts.
+            // A tap is taken when the button is let go, where it is let go. raylib keeps only the button's state
+            // per frame, so a press and release that arrive within one event poll are not seen at all.
             if (Raylib.IsMouseButtonReleased(MouseButton.Left) && runtime.Input.Viewport.WindowToView(Raylib.GetMousePosition()) is { } tap)
                 runtime.Input.QueueTap(tap);
 
