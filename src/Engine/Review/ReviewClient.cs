@@ -8,7 +8,7 @@ public sealed class ReviewClient
     internal ReviewClient(ReviewService service) => this.service = service;
 
     /// <summary>Asks for review information; the operation completes after <see cref="ReviewService.RequestSeconds"/>.</summary>
-    public ReviewRequestOperation RequestReviewFlow() => service.Request();
+    public ReviewRequestOperation RequestReviewFlow() => service.Request(this);
 
     /// <summary>Launches the review flow (the review card shows at once); completes after <see cref="ReviewService.LaunchSeconds"/>.</summary>
     public ReviewOperation LaunchReviewFlow(ReviewInfo info)

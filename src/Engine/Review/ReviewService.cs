@@ -51,14 +51,14 @@ public sealed class ReviewService : ITapOverlay
         return true;
     }
 
-    internal ReviewRequestOperation Request()
+    internal ReviewRequestOperation Request(ReviewClient client)
     {
         Requests++;
         var operation = new ReviewRequestOperation();
         var error = RequestError;
         runtime.Delays.After(RequestSeconds, () =>
         {
-            if (error == ReviewErrorCode.NoError) operation.Succeed(new ReviewInfo(nextInfoId++));
+            if (error == ReviewErrorCode.NoError) operation.Succeed(new ReviewInfo(nextInfoId++, client));
             else operation.Complete(error);
         });
         return operation;

@@ -18,5 +18,19 @@ public class AppReviewManager : Component
     }
 
     /// <summary>Starts one review flow on this object and returns at once.</summary>
-    public void OpenReviewDialog() => throw new NotImplementedException();
+    public void OpenReviewDialog() => StartCoroutine(ShowReviewCoroutine());
+
+    /// <summary>Requests review information with a new client; without an error, launches the flow with it.</summary>
+    private IEnumerator<object?> ShowReviewCoroutine()
+    {
+        var reviewManager = Runtime.Review.CreateClient();
+        var requestFlowOperation = reviewManager.RequestReviewFlow();
+        yield return requestFlowOperation;
+        // A refused request ends the flow quietly: the player is never told, nothing is retried.
+        if (requestFlowOperation.Error != ReviewErrorCode.NoError) yield break;
+        var playReviewInfo = requestFlowOperation.Result!;
+        var launchFlowOperation = reviewManager.LaunchReviewFlow(playReviewInfo);
+        // The outcome of the launch is not examined.
+        yield return launchFlowOperation;
+    }
 }

@@ -27,5 +27,6 @@ public static class GameEntry
         yield return HintDescription.Invitation;
         yield return HintDescription.Apology;
         yield return DisplayHintScript.ShowError;
+        foreach (var text in ReviewCardLayout.Texts) yield return text;
     }
 }

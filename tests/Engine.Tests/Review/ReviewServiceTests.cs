@@ -45,6 +45,7 @@ public sealed class ReviewServiceTests : IDisposable
         Assert.True(first.IsDone);
         Assert.Equal(ReviewErrorCode.NoError, first.Error);
         Assert.NotNull(first.Result);
+        Assert.Same(client, first.Result.RequestedBy);
 
         var second = client.RequestReviewFlow();
         harness.Seconds(0.5f);
