@@ -82,6 +82,7 @@ internal static class GameWindow
         using var target = new ViewTarget();
         var renderer = new SceneRenderer(textures, font);
         var ads = new AdOverlayRenderer(font);
+        var review = new ReviewCardRenderer(font);
 
         while (!quitRequested && !Raylib.WindowShouldClose())
         {
@@ -101,6 +102,7 @@ internal static class GameWindow
             {
                 renderer.Draw(order, viewport);
                 ads.Draw(runtime.Ads, viewport);
+                review.Draw(runtime.Review, viewport);
             });
             Raylib.BeginDrawing();
             Raylib.ClearBackground(SceneRenderer.Backdrop);

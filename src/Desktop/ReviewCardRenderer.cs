@@ -1,0 +1,94 @@
+using System.Numerics;
+using HouseEscape.Engine;
+using Raylib_cs;
+
+namespace HouseEscape.Desktop;
+
+/// <summary>
+/// Draws the stand-in review card over everything while the review service shows it: a dimmed game behind a card
+/// with its heading, five stars, a line saying it stands in for the store's screen, and its close control.
+/// </summary>
+internal sealed class ReviewCardRenderer
+{
+    private const float TitleFontSize = 60;
+    private const float BodyFontSize = 40;
+    private const float CloseFontSize = 52;
+    private const float Border = 6;
+    private const float CardRoundness = 0.08f;
+    private const float CloseRoundness = 0.4f;
+    private const int Segments = 12;
+    private const int StarPoints = 5;
+    private const float InnerRadius = 0.45f;
+
+    private static readonly Raylib_cs.Color Dim = new(0, 0, 0, 110);
+    private static readonly Raylib_cs.Color CardFill = new(252, 250, 244, 255);
+    private static readonly Raylib_cs.Color CardEdge = new(120, 96, 70, 255);
+    private static readonly Raylib_cs.Color StarFill = new(244, 190, 60, 255);
+    private static readonly Raylib_cs.Color StarEdge = new(196, 132, 30, 255);
+    private static readonly Raylib_cs.Color Ink = new(59, 47, 47, 255);
+    private static readonly Raylib_cs.Color CloseFill = new(120, 96, 70, 255);
+    private static readonly Raylib_cs.Color CloseInk = new(255, 255, 255, 255);
+
+    private readonly FontAtlas font;
+
+    public ReviewCardRenderer(FontAtlas font)
+    {
+        this.font = font;
+        foreach (var text in ReviewCardLayout.Texts) font.Require(text);
+    }
+
+    /// <summary>Draws the card, in view units, when the service shows it.</summary>
+    public void Draw(ReviewService review, Viewport viewport)
+    {
+        if (!review.IsCardShown) return;
+        var viewHeight = viewport.ViewHeight;
+        Raylib.DrawRectangleRec(new Rectangle(0, 0, DesignScreen.Width, viewHeight), Dim);
+        var card = ToRectangle(ReviewCardLayout.Card(viewHeight));
+        Raylib.DrawRectangleRounded(card, CardRoundness, Segments, CardFill);
+        Raylib.DrawRectangleRoundedLinesEx(card, CardRoundness, Segments, Border, CardEdge);
+
+        DrawCentred(ReviewCardLayout.Title, TitleFontSize, ReviewCardLayout.TitleBand(viewHeight).Center, Ink);
+        for (var i = 0; i < ReviewCardLayout.StarCount; i++) DrawStar(ReviewCardLayout.Star(i, viewHeight));
+        DrawWrapped(ReviewCardLayout.Body, BodyFontSize, ReviewCardLayout.BodyBand(viewHeight));
+
+        var close = ReviewCardLayout.CloseButton(viewHeight);
+        Raylib.DrawRectangleRounded(ToRectangle(close), CloseRoundness, Segments, CloseFill);
+        DrawCentred(ReviewCardLayout.CloseLabel, CloseFontSize, close.Center, CloseInk);
+    }
+
+    private static void DrawStar(RectF box)
+    {
+        var centre = box.Center;
+        var outer = box.Width / 2;
+        var points = new Vector2[(StarPoints * 2) + 1];
+        for (var k = 0; k < StarPoints * 2; k++)
+        {
+            // From the top point round, alternating outer tips and inner corners.
+            var angle = (-MathF.PI / 2) + (k * MathF.PI / StarPoints);
+            var radius = k % 2 == 0 ? outer : outer * InnerRadius;
+            points[k] = centre + new Vector2(MathF.Cos(angle) * radius, MathF.Sin(angle) * radius);
+        }
+        points[^1] = points[0];
+        for (var k = 0; k < StarPoints * 2; k++)
+        {
+            // raylib wants counter-clockwise corners; with y pointing down that is centre, next, this.
+            Raylib.DrawTriangle(centre, points[k + 1], points[k], StarFill);
+        }
+        for (var k = 0; k < StarPoints * 2; k++) Raylib.DrawLineEx(points[k], points[k + 1], Border / 2, StarEdge);
+    }
+
+    private void DrawWrapped(string text, float size, RectF band)
+    {
+        var lines = TextLayout.Wrap(text, rune => font.Advance(rune, size), band.Width);
+        var at = TextLayout.Place(lines, size * TextLayout.LineSpacing, (band.X, band.Y, band.Width, band.Height), TextAlign.Center);
+        for (var i = 0; i < lines.Count; i++) Raylib.DrawTextEx(font.Font, lines[i].Value, at[i], size, 0, Ink);
+    }
+
+    private void DrawCentred(string text, float size, Vector2 centre, Raylib_cs.Color colour)
+    {
+        var measured = Raylib.MeasureTextEx(font.Font, text, size, 0);
+        Raylib.DrawTextEx(font.Font, text, centre - (measured / 2), size, 0, colour);
+    }
+
+    private static Rectangle ToRectangle(RectF r) => new(r.X, r.Y, r.Width, r.Height);
+}
