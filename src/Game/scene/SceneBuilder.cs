@@ -53,8 +53,18 @@ public sealed class SceneBuilder(Scene scene)
         return obj;
     }
 
-    /// <summary>The picture at <paramref name="path"/>, or null when the asset is missing.</summary>
-    public Sprite? Sprite(string path) => Resources.Load(path);
+    private readonly List<string> missing = [];
+
+    /// <summary>Every picture or sound path the scene named that the asset folder lacks, in the order asked.</summary>
+    public IReadOnlyList<string> Missing => missing;
+
+    /// <summary>The picture at <paramref name="path"/>, or null (noted in <see cref="Missing"/>) when the asset is missing.</summary>
+    public Sprite? Sprite(string path)
+    {
+        var sprite = Resources.Load(path);
+        if (sprite is null) missing.Add(path);
+        return sprite;
+    }
 
     /// <summary>Adds an image showing the picture at <paramref name="spritePath"/> (or a plain colour).</summary>
     public Image Image(GameObject obj, string? spritePath, Color? color = null, bool raycast = false, bool preserveAspect = false)
@@ -121,10 +131,12 @@ public sealed class SceneBuilder(Scene scene)
         foreach (var key in effects)
         {
             if (Resources.LoadClip("sounds/se/" + key) is { } clip) sound.SE[key] = clip;
+            else missing.Add("sounds/se/" + key);
         }
         foreach (var key in music)
         {
             if (Resources.LoadClip("sounds/bgm/" + key) is { } clip) sound.BGM[key] = clip;
+            else missing.Add("sounds/bgm/" + key);
         }
     }
 

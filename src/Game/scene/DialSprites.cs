@@ -1,0 +1,20 @@
+namespace HouseEscape.Game;
+
+/// <summary>The picture lists the house's dials step through.</summary>
+public static class DialSprites
+{
+    /// <summary>0 to 9.</summary>
+    public static readonly IReadOnlyList<string> Digits = [.. Enumerable.Range(0, 10).Select(i => $"pictures/dials/digit{i}")];
+
+    /// <summary>Red, blue, green, gold.</summary>
+    public static readonly IReadOnlyList<string> Colours =
+        ["pictures/dials/color_red", "pictures/dials/color_blue", "pictures/dials/color_green", "pictures/dials/color_gold"];
+
+    /// <summary>Circle, triangle, square, star.</summary>
+    public static readonly IReadOnlyList<string> Shapes =
+        ["pictures/dials/shape_circle", "pictures/dials/shape_triangle", "pictures/dials/shape_square", "pictures/dials/shape_star"];
+
+    /// <summary>An arrow of one colour pointing up, right, down, left.</summary>
+    public static IReadOnlyList<string> Arrow(string colour) =>
+        [.. new[] { "up", "right", "down", "left" }.Select(d => $"pictures/dials/arrow_{colour}_{d}")];
+}

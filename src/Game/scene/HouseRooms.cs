@@ -1,0 +1,300 @@
+using HouseEscape.Engine;
+
+namespace HouseEscape.Game;
+
+/// <summary>The rooms of the house, one method each, in the order the player first meets them.</summary>
+public static class HouseRooms
+{
+    /// <summary>Where a room's floor arrow sits (bottom left).</summary>
+    private static readonly Spot FloorArrow = new(40, 1050, 260, 160);
+
+    /// <summary>Builds every room and close-up onto the builder's stage.</summary>
+    public static void Build(HouseBuilder h)
+    {
+        ArgumentNullException.ThrowIfNull(h);
+        MyRoom(h);
+        Hallway1(h);
+        Entrance(h);
+        Living(h);
+        Hallway2(h);
+        Bathroom(h);
+        Bedroom(h);
+        GuestRoom(h);
+    }
+
+    /// <summary>The first room: the desk with its bookstand and three drawers, and the bed.</summary>
+    private static void MyRoom(HouseBuilder h)
+    {
+        var room = h.Pic("myroom");
+        h.View<MyRoomOverViewPicture>("myroom", "pictures/myroom/myroom");
+        h.Go(room, "desk", new Spot(40, 380, 380, 600), "myroom_desk");
+        h.Go(room, "bed", new Spot(450, 620, 360, 400), "myroom_bed");
+        h.Door(room, "door", new Spot(850, 260, 190, 580), "hallway1");
+
+        var desk = h.Detail("myroom_desk", "pictures/myroom/myroom_desk");
+        h.Go(desk, "bookstand", new Spot(140, 120, 800, 330), "myroom_bookstand");
+        h.Go(desk, "drawer_upperleft", new Spot(120, 520, 400, 170), "mydeskdraw01", "draweropen");
+        h.Go(desk, "drawer_upperright", new Spot(560, 520, 400, 170), "mydeskdraw03", "draweropen");
+        h.Go(desk, "drawer_middle", new Spot(120, 720, 840, 190), "mydeskdraw02", "draweropen");
+
+        h.Detail("myroom_bookstand", "pictures/myroom/myroom_bookstand", "viewbookstand");
+        h.Detail("myroom_bed", "pictures/myroom/myroom_bed", "viewmyroombed");
+
+        // Upper left: the painting's counts in the order of hint paper 1.
+        h.MatchPuzzle("mydeskdraw01", "pictures/myroom/mydeskdraw01", "mydeskdraw01",
+            HouseBuilder.Row3(520, DialSprites.Digits, 210, 230), [3, 5, 2], "pictures/myroom/mydeskdraw01_open", ("ripcream", "getripcream"));
+
+        // Middle: the slippers' marks in the shoe box.
+        var middle = h.View<PushInOrderGimmickPicture>("mydeskdraw02", "pictures/myroom/mydeskdraw02",
+            configure: p => { p.problemGimmickKey = "mydeskdraw02"; p.correctOrder = [1, 3, 0, 2]; });
+        var mid = h.Pic("mydeskdraw02");
+        middle.notClearObject =
+        [
+            h.Order(mid, "circle", Spot.Square(310, 400, 200), DialSprites.Shapes[0], 0),
+            h.Order(mid, "triangle", Spot.Square(570, 400, 200), DialSprites.Shapes[1], 1),
+            h.Order(mid, "square", Spot.Square(310, 660, 200), DialSprites.Shapes[2], 2),
+            h.Order(mid, "star", Spot.Square(570, 660, 200), DialSprites.Shapes[3], 3),
+        ];
+        middle.clearObject = [h.OverlayFull(mid, "open", "pictures/myroom/mydeskdraw02_open"), h.Pick(mid, "tumami", 440, 640, "gettvstandKnob")];
+
+        // Upper right: the crests on the armour once its drape has fallen.
+        h.MatchPuzzle("mydeskdraw03", "pictures/myroom/mydeskdraw03", "mydeskdraw03",
+            HouseBuilder.Row3(520, DialSprites.Shapes, 210, 230), [1, 0, 3], "pictures/myroom/mydeskdraw03_open", ("goldkey", ""));
+    }
+
+    /// <summary>The first hallway: my room, the living room, the entrance at the far end, the way on to hallway 2.</summary>
+    private static void Hallway1(HouseBuilder h)
+    {
+        var hall = h.Room("hallway1", "pictures/hallway1/hallway1");
+        h.Door(hall, "door_myroom", new Spot(60, 300, 240, 660), "myroom");
+        h.Door(hall, "door_living", new Spot(780, 300, 240, 660), "living");
+        h.Go(hall, "to_entrance", new Spot(380, 300, 320, 520), "entrance", "footsteps");
+        h.Go(hall, "to_hallway2", new Spot(380, 1010, 320, 170), "hallway2", "footsteps");
+    }
+
+    /// <summary>The entrance: shoe box with the box on top, the shoes, and the exit with its koi pole.</summary>
+    private static void Entrance(HouseBuilder h)
+    {
+        var entrance = h.Room("entrance", "pictures/entrance/entrance");
+        h.Go(entrance, "shoesbox", new Spot(60, 330, 380, 600), "entrance_shoesbox");
+        h.Go(entrance, "exit", new Spot(470, 160, 560, 720), "entrance_exit");
+        h.Go(entrance, "shoes", new Spot(460, 920, 500, 200), "entrance_shoes");
+        h.Go(entrance, "back", FloorArrow, "hallway1", "footsteps");
+        // The koi on the pole, seen from the room, appear as they are set.
+        KoiOnPole(h, entrance, "father", 250, "setfatherkoi");
+        KoiOnPole(h, entrance, "mother", 400, "setmotherkoi");
+        KoiOnPole(h, entrance, "child", 550, "setchildkoi");
+
+        var box = h.Detail("entrance_shoesbox", "pictures/entrance/entrance_shoesbox");
+        h.Go(box, "treasurebox", new Spot(330, 150, 420, 280), "treasurebox", "boxopen");
+        h.Go(box, "shoesbox", new Spot(140, 520, 800, 540), "shoesbox", "boxopen");
+
+        // The bookstand's colours, left to right.
+        h.MatchPuzzle("shoesbox", "pictures/entrance/shoesbox", "shoesbox",
+            [(100, 560, DialSprites.Colours), (330, 560, DialSprites.Colours), (560, 560, DialSprites.Colours), (790, 560, DialSprites.Colours)],
+            [1, 0, 3, 2], "pictures/entrance/shoesbox_open");
+
+        // The lipsticks on the dresser, left to right.
+        var treasure = h.View<PushInOrderGimmickPicture>("treasurebox", "pictures/entrance/treasurebox",
+            configure: p => { p.problemGimmickKey = "treasurebox"; p.correctOrder = [1, 0, 3, 2]; });
+        var tb = h.Pic("treasurebox");
+        treasure.notClearObject =
+        [
+            h.Order(tb, "purple", Spot.Square(150, 700, 160), "pictures/entrance/treasurebox_btn_purple", 3),
+            h.Order(tb, "red", Spot.Square(370, 700, 160), "pictures/entrance/treasurebox_btn_red", 0),
+            h.Order(tb, "orange", Spot.Square(590, 700, 160), "pictures/entrance/treasurebox_btn_orange", 2),
+            h.Order(tb, "pink", Spot.Square(810, 700, 160), "pictures/entrance/treasurebox_btn_pink", 1),
+        ];
+        treasure.clearObject = [h.OverlayFull(tb, "open", "pictures/entrance/treasurebox_open"), h.Pick(tb, "silverkey", 440, 520, "getsilverkey")];
+
+        h.Detail("entrance_shoes", "pictures/entrance/entrance_shoes", "viewentranceshoes");
+
+        // The exit: three koi slots, then the door opens once the father koi is set.
+        var exitView = h.View<SimpleGimmickPicture>("entrance_exit", "pictures/entrance/entrance_exit",
+            configure: p => p.problemGimmickKey = "setfatherkoi");
+        var exit = h.Pic("entrance_exit");
+        KoiSlot(h, exit, "father", 170, "setfatherkoi");
+        KoiSlot(h, exit, "mother", 430, "setmotherkoi");
+        KoiSlot(h, exit, "child", 690, "setchildkoi");
+        var doorSpot = new Spot(120, 140, 520, 920);
+        var closed = h.ClosedDoor(exit, "door_closed", doorSpot).gameObject;
+        var open = h.Door(exit, "door_open", doorSpot, "goal", "pictures/entrance/exit_door_open").gameObject;
+        exitView.notClearObject = [closed];
+        exitView.clearObject = [open];
+
+        var goal = h.Detail("goal", "pictures/entrance/goal", "goal");
+        var clear = h.At(goal, "gameclear", new Spot(240, 260, 600, 760));
+        h.B.Control<GameClearButton>(clear, g => g.nextPicture = h.Pic("endcard"));
+    }
+
+    private static void KoiOnPole(HouseBuilder h, GameObject room, string who, float y, string gimmick)
+    {
+        var koi = h.Overlay(room, "koi_" + who, new Spot(880, y, 140, 80), $"pictures/entrance/room_koi_{who}");
+        h.B.Group(koi, alpha: 0);
+        h.B.Add<AlphaOneByGimmick>(koi, a => a.gimmickKey = gimmick);
+    }
+
+    private static void KoiSlot(HouseBuilder h, GameObject exit, string who, float y, string gimmick)
+    {
+        var spot = new Spot(720, y, 320, 220);
+        var hung = h.Overlay(exit, "koi_" + who, spot, $"pictures/entrance/exit_koi_{who}", active: false);
+        h.Use<UseItemButtonForMainKey>(exit, "slot_" + who, spot, who + "koi", gimmick, hung);
+    }
+
+    /// <summary>The living room: table with kashiwamochi, two sofas, the TV stand with its two drawers.</summary>
+    private static void Living(HouseBuilder h)
+    {
+        var living = h.Room("living", "pictures/living/living");
+        h.Go(living, "tvstand", new Spot(60, 400, 420, 440), "living_tvstand");
+        h.Go(living, "mainsofa", new Spot(540, 500, 500, 330), "living_mainsofa");
+        h.Go(living, "table", new Spot(300, 860, 400, 230), "living_table");
+        h.Go(living, "sidesofa", new Spot(760, 860, 300, 300), "living_sidesofa");
+        h.Door(living, "back", FloorArrow, "hallway1");
+        var knob = h.Overlay(living, "knob", new Spot(140, 690, 60, 60), "pictures/living/room_knob");
+        h.B.Group(knob, alpha: 0);
+        h.B.Add<AlphaOneByGimmick>(knob, a => a.gimmickKey = "useitemKnob");
+
+        h.Detail("living_table", "pictures/living/living_table", "viewkashiwamochi");
+        h.Detail("living_mainsofa", "pictures/living/living_mainsofa", "viewmainsofa");
+        h.Detail("living_sidesofa", "pictures/living/living_sidesofa", "viewsidesofa");
+
+        var stand = h.Detail("living_tvstand", "pictures/living/living_tvstand");
+        var drawerSpot = new Spot(140, 640, 380, 300);
+        // The knob drawer becomes a way into the drawer once the knob is on it.
+        var withKnob = h.Go(stand, "drawer_knob", drawerSpot, "tvstand02", "draweropen", "pictures/living/tvstand_knob").gameObject;
+        withKnob.SetActive(false);
+        h.Use<UseItemButton>(stand, "drawer_noknob", drawerSpot, "tumami", "useitemKnob", withKnob);
+        h.Go(stand, "drawer_count", new Spot(560, 640, 380, 300), "cushioncount", "draweropen");
+
+        // The bottles' colours in the order of their outlines.
+        h.MatchPuzzle("tvstand02", "pictures/living/tvstand02", "tvstand02",
+            HouseBuilder.Row3(660, DialSprites.Colours, 190, 250), [1, 2, 0], "pictures/living/tvstand02_open", ("childkoi", "getchildkoi"));
+
+        // Red, blue and green cushions counted through the house.
+        h.MatchPuzzle("cushioncount", "pictures/living/cushioncount", "cushioncount",
+            HouseBuilder.Row3(600, DialSprites.Digits), [4, 3, 2], "pictures/living/cushioncount_open", ("arrow", ""));
+    }
+
+    /// <summary>The second hallway: the bathroom ahead, the bedroom right and the guest room left, both closed at first.</summary>
+    private static void Hallway2(HouseBuilder h)
+    {
+        var hall = h.Room("hallway2", "pictures/hallway2/hallway2");
+        h.Door(hall, "door_bathroom", new Spot(400, 280, 280, 560), "bathroom");
+
+        var bedroomSpot = new Spot(760, 260, 260, 700);
+        h.Door(hall, "door_bedroom", bedroomSpot, "bedroom");
+        var bedroomCover = h.ClosedDoor(hall, "bedroom_closed", bedroomSpot, "pictures/hallway2/bedroomdoor_closed").gameObject;
+        h.B.Add<DisplayByGimmick>(bedroomCover, d =>
+        {
+            d.initialStatus = true;
+            d.displayData = [new DisplayData { gimmick = "setchildkoi", display = false }];
+        });
+
+        var guestSpot = new Spot(60, 260, 260, 700);
+        h.Door(hall, "door_guestroom", guestSpot, "guestroom");
+        var guestCover = h.Overlay(hall, "guestroom_closed", guestSpot, "pictures/hallway2/guestdoor_closed");
+        h.B.Control<DisplayGimmickButton>(guestCover, d =>
+        {
+            d.gimmickKey = "setmotherkoi";
+            d.toActive = false;
+        });
+        h.ClosedDoor(guestCover, "knock", new Spot(0, 0, guestSpot.W, guestSpot.H));
+
+        h.Go(hall, "back", new Spot(380, 1010, 320, 170), "hallway1", "footsteps");
+    }
+
+    /// <summary>The bathroom: the amenities shelf and the bathtub.</summary>
+    private static void Bathroom(HouseBuilder h)
+    {
+        var bath = h.Room("bathroom", "pictures/bathroom/bathroom");
+        h.Go(bath, "amenities", new Spot(60, 340, 360, 440), "bathroom_amenities");
+        h.Go(bath, "bathtub", new Spot(460, 600, 580, 440), "bathroom_bathtub", "water");
+        h.Door(bath, "back", FloorArrow, "hallway2");
+        h.Detail("bathroom_amenities", "pictures/bathroom/bathroom_amenities", "viewsumpoo");
+        h.Detail("bathroom_bathtub", "pictures/bathroom/bathroom_bathtub", "viewbuthtab");
+    }
+
+    /// <summary>The parents' bedroom: painting, two beds, the dress box and the dresser.</summary>
+    private static void Bedroom(HouseBuilder h)
+    {
+        var bedroom = h.Room("bedroom", "pictures/bedroom/bedroom", "intobedroom");
+        h.Go(bedroom, "painting", new Spot(380, 110, 320, 250), "bedroom_painting");
+        h.Go(bedroom, "dresser", new Spot(40, 340, 240, 600), "bedroom_dresser");
+        h.Go(bedroom, "leftbed", new Spot(290, 560, 360, 420), "bedroom_leftbed");
+        h.Go(bedroom, "rightbed", new Spot(680, 560, 360, 420), "bedroom_rightbed");
+        h.Go(bedroom, "dressbox", new Spot(740, 1010, 300, 200), "bedroom_dressbox", "boxopen");
+        h.Door(bedroom, "back", FloorArrow, "hallway2");
+
+        h.Detail("bedroom_painting", "pictures/bedroom/bedroom_painting");
+        h.Detail("bedroom_leftbed", "pictures/bedroom/bedroom_leftbed", "viewleftbed");
+        h.Detail("bedroom_rightbed", "pictures/bedroom/bedroom_rightbed", "viewrightbed");
+        h.Detail("bedroom_dressbox", "pictures/bedroom/bedroom_dressbox", "viewdressbox");
+
+        var dresser = h.Detail("bedroom_dresser", "pictures/bedroom/bedroom_dresser");
+        h.Go(dresser, "lipsticks", new Spot(300, 420, 480, 150), "bedroom_lipsticks");
+        h.Go(dresser, "drawer_top", new Spot(200, 600, 680, 150), "dresserdraw01", "draweropen");
+        h.Go(dresser, "drawer_middle", new Spot(200, 770, 680, 150), "dresserdraw02", "draweropen");
+        h.Go(dresser, "drawer_bottom", new Spot(200, 940, 680, 150), "dresserdraw03", "draweropen");
+
+        var tray = h.Detail("bedroom_lipsticks", "pictures/bedroom/bedroom_lipsticks");
+        var holderSpot = new Spot(360, 340, 180, 600);
+        var placed = h.Overlay(tray, "lipstick_red", holderSpot, "pictures/bedroom/lipstick_red", active: false);
+        h.Use<UseItemButton>(tray, "holder", holderSpot, "ripcream", "useripcream", placed);
+
+        KeyDrawer(h, "dresserdraw01", "goldkey", ("hintpaper002", ""));
+        KeyDrawer(h, "dresserdraw02", "silverkey", ("motherkoi", "getmotherkoi"));
+
+        // The kashiwamochi on the living-room table: white, pink, green.
+        h.MatchPuzzle("dresserdraw03", "pictures/bedroom/dresserdraw03", "dresserdraw03",
+            HouseBuilder.Row3(600, DialSprites.Digits), [2, 3, 1], "pictures/bedroom/dresserdraw03_open", ("hintpaper001", ""));
+    }
+
+    /// <summary>A drawer with a key lock: the key opens it and its content lies inside.</summary>
+    private static void KeyDrawer(HouseBuilder h, string name, string key, (string Item, string Gimmick) prize)
+    {
+        var view = h.View<SimpleGimmickPicture>(name, $"pictures/bedroom/{name}", configure: p => p.problemGimmickKey = name);
+        var pic = h.Pic(name);
+        var keyLock = h.Use<UseItemButtonForNormalKey>(pic, "lock", new Spot(440, 460, 200, 300), key, name);
+        view.notClearObject = [keyLock.gameObject];
+        view.clearObject = [h.OverlayFull(pic, "open", $"pictures/bedroom/{name}_open"), h.Pick(pic, prize.Item, 440, 640, prize.Gimmick)];
+    }
+
+    /// <summary>The guest room: the armour with the drawer under it, and the arrow stand.</summary>
+    private static void GuestRoom(HouseBuilder h)
+    {
+        var room = h.Room("guestroom", "pictures/guestroom/guestroom", "intoguestroom");
+        h.Go(room, "armor", new Spot(60, 240, 440, 760), "guestroom_armor");
+        h.Go(room, "arrowstand", new Spot(620, 360, 400, 560), "arrow");
+        h.Door(room, "back", FloorArrow, "hallway2");
+        var bare = h.Overlay(room, "armor_bare", new Spot(60, 240, 440, 760), "pictures/guestroom/room_armor");
+        h.B.Group(bare, alpha: 0);
+        h.B.Add<AlphaOneByGimmick>(bare, a => a.gimmickKey = "arrow");
+
+        var armor = h.Detail("guestroom_armor", "pictures/guestroom/guestroom_armor");
+        var drape = h.Overlay(armor, "drape", new Spot(160, 40, 760, 840), "pictures/guestroom/armor_drape");
+        h.B.Add<DisplayByGimmick>(drape, d =>
+        {
+            d.initialStatus = true;
+            d.displayData = [new DisplayData { gimmick = "arrow", display = false }];
+        });
+        h.Go(armor, "drawer", new Spot(240, 900, 600, 200), "underarmor", "draweropen");
+
+        // The shoes' numbers in the order of hint paper 2: child, father, mother.
+        h.MatchPuzzle("underarmor", "pictures/guestroom/underarmor", "underarmor",
+            HouseBuilder.Row3(600, DialSprites.Digits), [2, 7, 4], "pictures/guestroom/underarmor_open", ("fatherkoi", ""));
+
+        // The fish in the bathtub: red right, blue up, green left, gold down.
+        var stand = h.View<MatchGimmickPicture>("arrow", "pictures/guestroom/arrow", configure: p => p.problemGimmickKey = "arrow");
+        var pic = h.Pic("arrow");
+        var dials = h.At(pic, "dials", new Spot(0, 0, HouseBuilder.PictureWidth, HouseBuilder.PictureHeight));
+        var red = h.Dial(dials, "red", 120, 480, DialSprites.Arrow("red"), active: false);
+        var blue = h.Dial(dials, "blue", 335, 480, DialSprites.Arrow("blue"));
+        var green = h.Dial(dials, "green", 550, 480, DialSprites.Arrow("green"));
+        var gold = h.Dial(dials, "gold", 765, 480, DialSprites.Arrow("gold"));
+        h.Use<UseItemButton>(dials, "holder", Spot.Square(120, 480, 200), "arrow", "setarrow", red);
+        stand.buttonList = [red, blue, green, gold];
+        stand.corrctAnswerNumberList = [1, 0, 3, 2];
+        stand.notClearObject = [dials];
+        stand.clearObject = [h.OverlayFull(pic, "solved", "pictures/guestroom/arrow_solved")];
+    }
+}

@@ -1,0 +1,159 @@
+using HouseEscape.Engine;
+using HouseEscape.Engine.Testing;
+
+namespace HouseEscape.Game.Tests;
+
+/// <summary>
+/// Plays the house headless the way a person does: every action is a tap through the real tap routing, so
+/// locks, fade panels, dialogs and adverts stop it exactly as they stop a player.
+/// </summary>
+internal sealed class Player(Harness harness, Func<HouseBuilder> house)
+{
+    /// <summary>Enough time for the ticker to check an answer and for the correct-answer lock to end.</summary>
+    private const float Settle = 2f;
+
+    public Harness Harness { get; } = harness;
+
+    /// <summary>The house of the scene loaded now (a reload builds a new one).</summary>
+    public HouseBuilder House => house();
+
+    private Scene Scene => Harness.Scene;
+
+    /// <summary>The picture on screen.</summary>
+    public GameObject Current => House.Pictures.Values.Single(p => p.ActiveInHierarchy);
+
+    public string CurrentName => Current.Name;
+
+    public GimmickManager Gimmicks => Scene.FindAll<GimmickManager>().Single(g => !g.IsDestroyed);
+
+    public ItemManager Items => Scene.FindAll<ItemManager>().Single(i => !i.IsDestroyed);
+
+    /// <summary>Taps an object by its path from the scene's roots; fails when something else takes the tap.</summary>
+    public void Tap(string path)
+    {
+        Assert.True(Harness.Tap(path), $"the tap on {path} did not reach it (it hit {Harness.Runtime.Input.LastTarget?.PathName ?? "nothing"})");
+        Harness.Frames(2);
+    }
+
+    /// <summary>Taps a child of a picture.</summary>
+    public void TapIn(string picture, string child) => Tap($"Stages/house/{picture}/{child}");
+
+    public void Wait(float seconds) => Harness.Seconds(seconds);
+
+    /// <summary>Goes to a picture: back out of close-ups, then the shortest way along the shown navigation controls.</summary>
+    public void GoTo(string target)
+    {
+        if (CurrentName == target) return;
+        var route = Route(CurrentName, target);
+        while (route is null && Current.GetComponent<BasePicture>() is BaseDetailPicture)
+        {
+            Tap("DrillUp/back");
+            route = Route(CurrentName, target);
+        }
+        Assert.True(route != null, $"no way from {CurrentName} to {target}");
+        foreach (var (picture, button) in route!)
+        {
+            Assert.Equal(picture, CurrentName);
+            TapIn(picture, button);
+        }
+        Assert.Equal(target, CurrentName);
+    }
+
+    private List<(string Picture, string Button)>? Route(string from, string to)
+    {
+        var previous = new Dictionary<string, (string Picture, string Button)>(StringComparer.Ordinal);
+        var queue = new Queue<string>();
+        queue.Enqueue(from);
+        var seen = new HashSet<string>(StringComparer.Ordinal) { from };
+        while (queue.Count > 0)
+        {
+            var at = queue.Dequeue();
+            if (at == to)
+            {
+                var path = new List<(string, string)>();
+                for (var p = to; p != from; p = previous[p].Picture) path.Insert(0, previous[p]);
+                return path;
+            }
+            foreach (var child in House.Pic(at).Children)
+            {
+                if (!child.ActiveSelf || child.GetComponent<ChangePictureButton>() is not { nextPicture: { } next }) continue;
+                if (!seen.Add(next.Name)) continue;
+                previous[next.Name] = (at, child.Name);
+                queue.Enqueue(next.Name);
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Turns a dial <paramref name="times"/> steps.</summary>
+    public void Dial(string picture, string dial, int times)
+    {
+        for (var i = 0; i < times; i++) TapIn(picture, dial);
+    }
+
+    /// <summary>Sets the dials of a match picture to their answer, from wherever they stand.</summary>
+    public void Solve(string picture)
+    {
+        var match = House.Pic(picture).GetComponent<MatchGimmickPicture>()!;
+        for (var i = 0; i < match.buttonList.Length; i++)
+        {
+            var dial = match.buttonList[i].GetComponent<SequenceButton>()!;
+            var steps = (match.corrctAnswerNumberList[i] - dial.GetIndex() + dial.spriteList.Length) % dial.spriteList.Length;
+            for (var s = 0; s < steps; s++) Tap(match.buttonList[i].PathName);
+        }
+        Wait(Settle);
+    }
+
+    /// <summary>Presses order buttons by name.</summary>
+    public void Press(string picture, params string[] buttons)
+    {
+        foreach (var b in buttons) TapIn(picture, b);
+        Wait(Settle);
+    }
+
+    /// <summary>Picks up the item lying in the current picture and closes the item dialog it opens.</summary>
+    public void Pick(string item)
+    {
+        TapIn(CurrentName, "pick_" + item);
+        Assert.True(Scene.Find("Dialogs/ItemDetailDialog")!.ActiveSelf, "picking up opens the item dialog");
+        Tap("Dialogs/ItemDetailDialog/close");
+        Wait(Settle);
+    }
+
+    /// <summary>Selects a held item in the item bar (its slot follows table order).</summary>
+    public void Select(string item)
+    {
+        if (Items.IsSelected(item)) return;
+        var held = Items.GetHaveItemList().Keys.ToList();
+        var slot = held.IndexOf(item);
+        Assert.True(slot >= 0, $"{item} is not held");
+        Tap($"ItemBar/slot{slot}");
+        Assert.True(Items.IsSelected(item));
+    }
+
+    /// <summary>Uses the selected item on a control of the current picture.</summary>
+    public void Use(string item, string control)
+    {
+        Select(item);
+        TapIn(CurrentName, control);
+        Wait(Settle);
+    }
+
+    /// <summary>Closes the message box with a tap and lets it fade.</summary>
+    public void CloseMessage()
+    {
+        Assert.True(Scene.Find("MessageArea")!.ActiveSelf, "a message is shown");
+        Tap("MessageArea/messagebox");
+        Wait(1);
+        CloseAdvert();
+    }
+
+    /// <summary>Closes a full-screen test advert if one is on screen.</summary>
+    public void CloseAdvert()
+    {
+        // Filled in with the advertising stand-in's close control.
+    }
+
+    /// <summary>The keys of the rows cleared so far, in table order.</summary>
+    public List<string> Cleared() => Gimmicks.Table.Where(r => r.clearFlag).Select(r => r.key).ToList();
+}
