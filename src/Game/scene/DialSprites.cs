@@ -14,7 +14,8 @@ public static class DialSprites
     public static readonly IReadOnlyList<string> Shapes =
         ["pictures/dials/shape_circle", "pictures/dials/shape_triangle", "pictures/dials/shape_square", "pictures/dials/shape_star"];
 
+    private static readonly string[] Directions = ["up", "right", "down", "left"];
+
     /// <summary>An arrow of one colour pointing up, right, down, left.</summary>
-    public static IReadOnlyList<string> Arrow(string colour) =>
-        [.. new[] { "up", "right", "down", "left" }.Select(d => $"pictures/dials/arrow_{colour}_{d}")];
+    public static IReadOnlyList<string> Arrow(string colour) => [.. Directions.Select(d => $"pictures/dials/arrow_{colour}_{d}")];
 }

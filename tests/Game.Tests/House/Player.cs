@@ -151,8 +151,16 @@ internal sealed class Player(Harness harness, Func<HouseBuilder> house)
     /// <summary>Closes a full-screen test advert if one is on screen.</summary>
     public void CloseAdvert()
     {
-        // Filled in with the advertising stand-in's close control.
+        var ads = Harness.Runtime.Ads;
+        if (ads.Showing is null) return;
+        while (!ads.Showing.CanClose) Harness.Frames(1);
+        Harness.TapView(AdLayout.CloseControl.Center);
+        Harness.Frames(2);
+        Assert.Null(ads.Showing);
     }
+
+    /// <summary>Whether a full-screen test advert is on screen.</summary>
+    public bool AdvertShown => Harness.Runtime.Ads.Showing != null;
 
     /// <summary>The keys of the rows cleared so far, in table order.</summary>
     public List<string> Cleared() => Gimmicks.Table.Where(r => r.clearFlag).Select(r => r.key).ToList();
