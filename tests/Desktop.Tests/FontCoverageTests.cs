@@ -56,23 +56,4 @@ public sealed class FontCoverageTests
         Assert.DoesNotContain('\t', set);
         Assert.All(set, c => Assert.NotEqual(0, Font.GlyphIndex(c)));
     }
-
-    [Fact]
-    public void The_button_toggles_the_message_between_texts_the_font_is_built_for()
-    {
-        using var harness = new Harness(assetRoot: Path.Combine(AppContext.BaseDirectory, "assets"));
-        GameEntry.Register(harness.Runtime);
-        harness.Runtime.LoadSceneNow(GameEntry.FirstScene);
-        var known = GameEntry.AllTexts().ToHashSet();
-        var message = harness.Get("Canvas/Message").GetComponent<Text>()!;
-        var shown = new List<string> { message.Value };
-        for (var tap = 0; tap < 3; tap++)
-        {
-            Assert.True(harness.Tap("Canvas/Button"));
-            shown.Add(message.Value);
-        }
-        Assert.Equal([MinimalScene.Message, MinimalScene.TappedMessage, MinimalScene.Message, MinimalScene.TappedMessage], shown);
-        Assert.All(shown, text => Assert.Contains(text, known));
-        Assert.Empty(harness.Errors);
-    }
 }

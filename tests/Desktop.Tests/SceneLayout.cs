@@ -27,6 +27,13 @@ internal sealed class SceneLayout : IDisposable
         return ((int)topLeft.X, (int)topLeft.Y, (int)(bottomRight.X - topLeft.X), (int)(bottomRight.Y - topLeft.Y));
     }
 
+    /// <summary>A view point (view units, top-left origin) in window pixels.</summary>
+    public (int X, int Y) ViewPointInWindow(System.Numerics.Vector2 view, int windowWidth, int windowHeight)
+    {
+        var p = Viewport.ForScene(Scene, windowWidth, windowHeight).ViewToWindow(view);
+        return ((int)p.X, (int)p.Y);
+    }
+
     /// <summary>The plain colour of an image as the window draws it (0xRRGGBB).</summary>
     public int ColourOf(string path)
     {

@@ -6,21 +6,18 @@ namespace HouseEscape.Game;
 public static class GameEntry
 {
     /// <summary>The scene the game starts in.</summary>
-    public const string FirstScene = MinimalScene.Name;
+    public const string FirstScene = HouseScene.Name;
 
     /// <summary>Registers every scene of the game with the engine.</summary>
     public static void Register(Runtime runtime)
     {
         ArgumentNullException.ThrowIfNull(runtime);
-        runtime.RegisterScene(MinimalScene.Name, MinimalScene.Build);
+        runtime.RegisterScene(HouseScene.Name, HouseScene.Build);
     }
 
     /// <summary>Every text the game can show, including those set while playing (the font is built from them).</summary>
     public static IEnumerable<string> AllTexts()
     {
-        yield return MinimalScene.Message;
-        yield return MinimalScene.TappedMessage;
-        yield return MinimalScene.ButtonLabel;
         foreach (var row in GimmickTable.Rows) yield return row.Hint;
         foreach (var row in ItemTable.Rows) yield return row.Description;
         yield return MessageArea.OpenKeyMessage;

@@ -116,6 +116,8 @@ internal sealed class Player(Harness harness, Func<HouseBuilder> house)
     {
         TapIn(CurrentName, "pick_" + item);
         Assert.True(Scene.Find("Dialogs/ItemDetailDialog")!.ActiveSelf, "picking up opens the item dialog");
+        var description = ItemTable.Rows.Single(r => r.Key == item).Description;
+        Assert.Equal(description, Scene.Find("Dialogs/ItemDetailDialog/description")!.GetComponent<Text>()!.Value);
         Tap("Dialogs/ItemDetailDialog/close");
         Wait(Settle);
     }
@@ -161,6 +163,12 @@ internal sealed class Player(Harness harness, Func<HouseBuilder> house)
 
     /// <summary>Whether a full-screen test advert is on screen.</summary>
     public bool AdvertShown => Harness.Runtime.Ads.Showing != null;
+
+    /// <summary>Opens the menu from the heads-up button.</summary>
+    public void OpenMenu() => Tap("HintAndMenu/menu");
+
+    /// <summary>Taps a button of a dialog.</summary>
+    public void TapDialog(string dialog, string button) => Tap($"Dialogs/{dialog}/{button}");
 
     /// <summary>The keys of the rows cleared so far, in table order.</summary>
     public List<string> Cleared() => Gimmicks.Table.Where(r => r.clearFlag).Select(r => r.key).ToList();

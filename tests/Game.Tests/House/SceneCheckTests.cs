@@ -78,7 +78,8 @@ public sealed class SceneCheckTests : IDisposable
         foreach (var u in harness.Scene.FindAll<UseItemButton>()) clearers.Add(u.gimmickKey);
         foreach (var p in harness.Scene.FindAll<BaseGetItemButton>()) clearers.Add(p.gimmickKey);
 
-        Assert.Empty(GimmickKeys.Where(k => !clearers.Contains(k)));
+        var neverCleared = GimmickKeys.Where(k => !clearers.Contains(k)).ToList();
+        Assert.True(neverCleared.Count == 0, "nothing clears " + string.Join(", ", neverCleared));
     }
 
     [Fact]

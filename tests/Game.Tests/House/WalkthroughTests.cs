@@ -1,3 +1,4 @@
+using HouseEscape.Engine;
 using HouseEscape.Engine.Testing;
 
 namespace HouseEscape.Game.Tests;
@@ -53,7 +54,82 @@ public sealed class WalkthroughTests : IDisposable
         Assert.False(next.ActiveSelf);
         player.Wait(7);
         Assert.True(next.ActiveSelf);
-        Assert.Equal(1f, next.GetComponent<HouseEscape.Engine.CanvasGroup>()!.Alpha);
+        Assert.Equal(1f, next.GetComponent<CanvasGroup>()!.Alpha);
+        Assert.Equal(1, harness.Runtime.Review.Requests);
         Assert.Empty(harness.Errors);
+    }
+
+    [Fact]
+    public void APlayerWhoStopsMidwayContinuesWhereTheyLeftOff()
+    {
+        StartFromTitle("newgame");
+        PlayRows(0, 16);
+        var held = player.Items.GetHaveItemList().Keys.ToList();
+
+        player.OpenMenu();
+        player.TapDialog("MenuDialog", "title_keep");
+        player.Wait(2);
+
+        Assert.Equal("title", player.CurrentName);
+        Assert.False(player.House.Pic("title").Find("newgame")!.ActiveSelf);
+        Assert.True(player.House.Pic("title").Find("continue")!.ActiveSelf);
+        Assert.Equal(GimmickTable.Rows.Take(16).Select(r => r.Key), player.Cleared());
+        Assert.Equal(held, player.Items.GetHaveItemList().Keys);
+
+        StartFromTitle("continue");
+        PlayRows(16, HouseRoute.Steps.Count);
+        player.TapIn("goal", "gameclear");
+        player.Wait(14);
+        Assert.Equal("endcard", player.CurrentName);
+        Assert.True(player.House.Pic("endcard").Find("nextgame")!.ActiveSelf);
+        Assert.Empty(harness.Errors);
+    }
+
+    [Fact]
+    public void ReturningWithDataDeletionStartsANewGameButKeepsTheSwitchesAndTheLog()
+    {
+        StartFromTitle("newgame");
+        PlayRows(0, 5);
+        player.OpenMenu();
+        player.TapDialog("MenuDialog", "bgm");
+        Assert.Equal(0f, harness.Runtime.Save.LoadFloat("bgm"));
+        var logLines = harness.Runtime.Save.LoadStrings("log").Count;
+
+        player.TapDialog("MenuDialog", "title_reset");
+        player.Wait(2);
+
+        Assert.Equal("title", player.CurrentName);
+        Assert.True(player.House.Pic("title").Find("newgame")!.ActiveSelf);
+        Assert.False(player.House.Pic("title").Find("continue")!.ActiveSelf);
+        Assert.Empty(player.Cleared());
+        Assert.Empty(player.Items.GetHaveItemList());
+        Assert.Equal(0f, harness.Runtime.Save.LoadFloat("bgm"));
+        Assert.True(harness.Runtime.Save.LoadStrings("log").Count >= logLines);
+
+        StartFromTitle("newgame");
+        PlayRows(0, 2);
+    }
+
+    [Fact]
+    public void AStuckPlayerUnlocksTheCurrentHintByWatchingTheTestAdvert()
+    {
+        StartFromTitle("newgame");
+        PlayRows(0, 1);
+        player.Wait(1);
+        player.OpenMenu();
+        player.TapDialog("MenuDialog", "hint");
+        var hintText = harness.Scene.Find("Dialogs/HintDialog/hint")!.GetComponent<Text>()!;
+        Assert.Equal("広告動画を視聴して、ヒントを見ますか？", hintText.Value);
+
+        player.TapDialog("HintDialog", "watch");
+        Assert.True(player.AdvertShown);
+        player.CloseAdvert();
+        player.Wait(0.5f);
+
+        Assert.Equal(GimmickTable.Rows[1].Hint, hintText.Value);
+        Assert.False(harness.Scene.Find("Dialogs/HintDialog/watch")!.ActiveSelf);
+        player.TapDialog("HintDialog", "close");
+        player.TapDialog("MenuDialog", "close");
+        Assert.True(harness.Scene.Find("ItemBar")!.ActiveSelf);
     }
 }
