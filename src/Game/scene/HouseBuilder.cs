@@ -101,6 +101,15 @@ public sealed class HouseBuilder
         return obj;
     }
 
+    /// <summary>An overlay that is fully opaque once <paramref name="gimmick"/> is cleared and invisible before.</summary>
+    public GameObject OpaqueWhenCleared(GameObject pic, string name, Spot spot, string sprite, string gimmick)
+    {
+        var obj = Overlay(pic, name, spot, sprite);
+        B.Group(obj, alpha: 0);
+        B.Add<AlphaOneByGimmick>(obj, a => a.gimmickKey = gimmick);
+        return obj;
+    }
+
     /// <summary>A full-size overlay, as the solved state of a close-up.</summary>
     public GameObject OverlayFull(GameObject pic, string name, string sprite) =>
         Overlay(pic, name, new Spot(0, 0, PictureWidth, PictureHeight), sprite);

@@ -127,12 +127,8 @@ public static class HouseRooms
         h.B.Control<GameClearButton>(clear, g => g.nextPicture = h.Pic("endcard"));
     }
 
-    private static void KoiOnPole(HouseBuilder h, GameObject room, string who, float y, string gimmick)
-    {
-        var koi = h.Overlay(room, "koi_" + who, new Spot(880, y, 140, 80), $"pictures/entrance/room_koi_{who}");
-        h.B.Group(koi, alpha: 0);
-        h.B.Add<AlphaOneByGimmick>(koi, a => a.gimmickKey = gimmick);
-    }
+    private static void KoiOnPole(HouseBuilder h, GameObject room, string who, float y, string gimmick) =>
+        h.OpaqueWhenCleared(room, "koi_" + who, new Spot(880, y, 140, 80), $"pictures/entrance/room_koi_{who}", gimmick);
 
     private static void KoiSlot(HouseBuilder h, GameObject exit, string who, float y, string gimmick)
     {
@@ -150,9 +146,7 @@ public static class HouseRooms
         h.Go(living, "table", new Spot(300, 860, 400, 230), "living_table");
         h.Go(living, "sidesofa", new Spot(760, 860, 300, 300), "living_sidesofa");
         h.Door(living, "back", FloorArrow, "hallway1");
-        var knob = h.Overlay(living, "knob", new Spot(140, 690, 60, 60), "pictures/living/room_knob");
-        h.B.Group(knob, alpha: 0);
-        h.B.Add<AlphaOneByGimmick>(knob, a => a.gimmickKey = "useitemKnob");
+        h.OpaqueWhenCleared(living, "knob", new Spot(140, 690, 60, 60), "pictures/living/room_knob", "useitemKnob");
 
         h.Detail("living_table", "pictures/living/living_table", "viewkashiwamochi");
         h.Detail("living_mainsofa", "pictures/living/living_mainsofa", "viewmainsofa");
@@ -266,9 +260,8 @@ public static class HouseRooms
         h.Go(room, "armor", new Spot(60, 240, 440, 760), "guestroom_armor");
         h.Go(room, "arrowstand", new Spot(620, 360, 400, 560), "arrow");
         h.Door(room, "back", FloorArrow, "hallway2");
-        var bare = h.Overlay(room, "armor_bare", new Spot(60, 240, 440, 760), "pictures/guestroom/room_armor");
-        h.B.Group(bare, alpha: 0);
-        h.B.Add<AlphaOneByGimmick>(bare, a => a.gimmickKey = "arrow");
+        // The armour seen from the room loses its drape once the arrows are set right.
+        h.OpaqueWhenCleared(room, "armor_bare", new Spot(60, 240, 440, 760), "pictures/guestroom/room_armor", "arrow");
 
         var armor = h.Detail("guestroom_armor", "pictures/guestroom/guestroom_armor");
         var drape = h.Overlay(armor, "drape", new Spot(160, 40, 760, 840), "pictures/guestroom/armor_drape");
