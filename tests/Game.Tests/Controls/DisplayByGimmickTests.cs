@@ -12,27 +12,33 @@ public sealed class DisplayByGimmickTests : IDisposable
 
     public void Dispose() => play.Dispose();
 
-    private void Load() => play.Load(p =>
+    private void Load(bool initialStatus = false) => play.Load(p =>
     {
         var hall = p.Picture<BasePicture>("Hall", initActive: true);
         room = p.Picture<BaseDetailPicture>("Room");
         enter = p.Link(hall, room, "Enter");
         sign = p.Builder.Panel(room.gameObject, "Sign", 300, 300, 100, 100);
-        p.Builder.Add<DisplayByGimmick>(sign, d => d.displayData =
-        [
-            new DisplayData { gimmick = A, display = true },
-            new DisplayData { gimmick = B, display = false },
-        ]);
+        p.Builder.Add<DisplayByGimmick>(sign, d =>
+        {
+            d.initialStatus = initialStatus;
+            d.displayData =
+            [
+                new DisplayData { gimmick = A, display = true },
+                new DisplayData { gimmick = B, display = false },
+            ];
+        });
     });
 
     [Theory]
-    [InlineData(new string[0], false)]
-    [InlineData(new[] { A }, true)]
-    [InlineData(new[] { A, B }, false)]
-    [InlineData(new[] { B }, false)]
-    public void TheLastListedClearedGimmickDecidesAndInitialStatusOtherwise(string[] cleared, bool shown)
+    [InlineData(false, new string[0], false)]
+    [InlineData(false, new[] { A }, true)]
+    [InlineData(false, new[] { A, B }, false)]
+    [InlineData(false, new[] { B }, false)]
+    [InlineData(true, new string[0], true)]
+    [InlineData(true, new[] { B }, false)]
+    public void TheLastListedClearedGimmickDecidesAndInitialStatusOtherwise(bool initialStatus, string[] cleared, bool shown)
     {
-        Load();
+        Load(initialStatus);
         play.MarkCleared(cleared);
 
         play.Tap(enter);

@@ -53,6 +53,8 @@ public sealed class NavigationButtonTests : IDisposable
                 : p.Control<ChangePictureButton>(room.gameObject, "Change", configure: Set);
         });
         var row = play.Frame.Gimmicks.Table.Single(r => r.key == "viewbookstand");
+        // A plain picture change keeps the sound it falls back to; a door leaves its setting alone.
+        Assert.Equal(door || se != "" ? se : "pagemove", button.SE);
 
         play.Tap(button);
         row.Clear();
