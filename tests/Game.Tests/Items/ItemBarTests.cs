@@ -45,6 +45,29 @@ public sealed class ItemBarTests : IDisposable
         Assert.False(play.Dialog.gameObject.ActiveSelf);
     }
 
+    [Fact]
+    public void EmptySlotTapLeavesSelectionDialogAndBarAsTheyAre()
+    {
+        EnterRoom();
+        Hold("tumami");
+        play.UntilTick();
+        Assert.True(play.Harness.Tap(PlayFixture.SlotPath(0)));
+        Assert.True(play.Harness.Tap(PlayFixture.SlotPath(0)));
+        AssertDialogShows("tumami");
+        play.UntilTick();
+        // Held after the last refresh: only a refresh would show it.
+        Hold("childkoi");
+
+        var mark = play.SoundMark;
+        Assert.True(play.Harness.Tap(PlayFixture.SlotPath(3)));
+
+        Assert.Equal(["itemselect"], play.PlayedSince(mark));
+        Assert.True(Items.IsSelected("tumami"));
+        AssertDialogShows("tumami");
+        Assert.Equal(["tumami", null, null, null], play.SlotItems());
+        Assert.Same(play.Selected, play.SlotFrame(0));
+    }
+
     [Theory]
     [InlineData("silverkey tumami hintpaper001", "", "tumami hintpaper001 silverkey -")]
     [InlineData("tumami hintpaper001 silverkey", "hintpaper001", "tumami silverkey - -")]

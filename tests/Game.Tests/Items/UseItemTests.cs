@@ -26,6 +26,13 @@ public sealed class UseItemTests : IDisposable
             Lock<UseItemButton>(p, parent, "Second", "tumami", "setchildkoi");
             Lock<UseItemButtonForMainKey>(p, parent, "Main", "goldkey", "dresserdraw01");
             Lock<UseItemButtonForMainKey>(p, parent, "MainSounding", "goldkey", "mydeskdraw03");
+            Lock<UseItemButtonForNormalKey>(p, parent, "NormalSounding", "hintpaper002", "mydeskdraw02");
+            Lock<UseItemButton>(p, parent, "NoStep", "arrow", "");
+            p.Control<UseItemButton>(parent, "Bare", u =>
+            {
+                u.itemKey = "ripcream";
+                u.gimmickKey = "useripcream";
+            });
         });
         play.Harness.Frames(2);
         room.gameObject.SetActive(true);
@@ -200,6 +207,64 @@ public sealed class UseItemTests : IDisposable
         Assert.True(play.Frame.HintAndMenu.ActiveSelf);
         Assert.DoesNotContain("messagenext", play.PlayedSince(mark));
         Assert.Equal(1f, play.Harness.Get("MessageArea/messagebox").GetComponent<CanvasGroup>()!.Alpha);
+    }
+
+    [Fact]
+    public void NormalKeyOnASoundingStepUnblocksAfterOneSecondWhileTheStepsLockStillRuns()
+    {
+        EnterRoom();
+        Items.PickUpItem("hintpaper002");
+        Items.SetSelected("hintpaper002");
+
+        var mark = play.SoundMark;
+        Assert.True(play.Harness.Tap(RoomPath + "NormalSounding"));
+        Assert.True(play.Frame.ItemBar.ActiveSelf);
+        play.Harness.Frames(64); // 1 s after the tap: the use, and the step's first clear
+        Assert.Equal(["itemkeylockopen", "gimmickcorrect", "itemgimmickin"], play.PlayedSince(mark));
+        Assert.False(play.Frame.ItemBar.ActiveSelf);
+        Assert.False(Control("NormalSounding").ActiveSelf);
+        Assert.True(Control("NormalSoundingOpen").ActiveSelf);
+        // Locks are not counted: the key's lock ends and hides the blocker under the step's 1.5 s lock.
+        Assert.False(BlockerShown);
+        Assert.True(play.Harness.Tap(RoomPath + "Plain"));
+
+        play.Harness.Frames(94); // 95/64 s after the use (the tap above ran a frame)
+        Assert.False(play.Frame.ItemBar.ActiveSelf);
+        play.Harness.Frames(1); // 1.5 s after the use: the room's controls come back
+        Assert.True(play.Frame.ItemBar.ActiveSelf);
+        Assert.True(play.Frame.HintAndMenu.ActiveSelf);
+    }
+
+    [Fact]
+    public void LocksWithoutAFollowUpOrAStepUseTheItemAndOnlyTheTapHidesThem()
+    {
+        EnterRoom();
+        // Without a follow-up object nothing but a use hides the lock, not even its cleared step.
+        Gimmicks.ClearGimmick("useripcream");
+        play.Harness.Frames(2);
+        Assert.True(Control("Bare").ActiveSelf);
+        play.Reload();
+        room.gameObject.SetActive(true);
+        play.Harness.Frames(2);
+        Assert.True(Control("Bare").ActiveSelf);
+
+        Items.PickUpItem("ripcream");
+        Items.PickUpItem("arrow");
+        Items.SetSelected("ripcream");
+        Assert.True(play.Harness.Tap(RoomPath + "Bare"));
+        Assert.False(Control("Bare").ActiveSelf);
+        Assert.False(Items.GetItemData("ripcream")!.have);
+
+        // A lock that names no step clears nothing; its follow-up object shows by the tap alone and stays.
+        Items.SetSelected("arrow");
+        var cleared = play.SavedGimmicks().Count(g => g.clearFlag);
+        Assert.True(play.Harness.Tap(RoomPath + "NoStep"));
+        play.Harness.Frames(2);
+        Assert.False(Items.GetItemData("arrow")!.have);
+        Assert.Equal(cleared, play.SavedGimmicks().Count(g => g.clearFlag));
+        Assert.False(Control("NoStep").ActiveSelf);
+        Assert.True(Control("NoStepOpen").ActiveSelf);
+        Assert.Empty(play.Harness.Errors);
     }
 
     [Fact]
