@@ -43,6 +43,17 @@ public sealed class GameStartTests : IDisposable
         Assert.Equal((true, false), StartButtons());
     }
 
+    [Fact]
+    public void WithoutAGameManagerTheStartButtonsLeaveThemselvesAlone()
+    {
+        play.Load(p => flow = new FlowScene(p));
+        play.Frame.Game.gameObject.Destroy();
+        play.Harness.Frames(3);
+
+        // Unasked, the continue button would hide itself for a game never started.
+        Assert.Equal((true, true), StartButtons());
+    }
+
     [Theory]
     [InlineData(FlowScene.NewGame)]
     [InlineData(FlowScene.Continue)]

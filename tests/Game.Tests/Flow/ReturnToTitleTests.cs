@@ -21,6 +21,7 @@ public sealed class ReturnToTitleTests : IDisposable
         play.Frame.Gimmicks.ClearGimmick("viewbookstand");
         play.Frame.Items.PickUpItem("tumami");
         play.Frame.Sound.BgmVolumeOFF();
+        play.Frame.Sound.SeVolumeOFF();
         play.Frame.Log.Warning("before the return");
         var log = play.Runtime.Save.LoadStrings("log");
         var oldFrame = play.Frame;
@@ -28,7 +29,7 @@ public sealed class ReturnToTitleTests : IDisposable
         var button = dataDelete ? FlowScene.Reset : FlowScene.Return;
         var mark = play.SoundMark;
         Assert.True(play.Harness.Tap(button));
-        Assert.Equal(["menuclick"], play.PlayedSince(mark));
+        Assert.Equal(["menuclick"], play.PlayedSince(mark)); // started, though silent with the effects off
         Assert.Equal(!dataDelete, play.Runtime.Save.Has("gameStart"));
         Assert.Equal(!dataDelete, play.SavedGimmicks().Single(g => g.key == "viewbookstand").clearFlag);
         Assert.Equal(!dataDelete, play.SavedItems().Single(i => i.key == "tumami").have);
@@ -50,6 +51,8 @@ public sealed class ReturnToTitleTests : IDisposable
         Assert.Equal(!dataDelete, play.Frame.Items.GetItemData("tumami")!.have);
         Assert.Equal(0f, play.Runtime.Save.LoadFloat("bgm"));
         Assert.Equal(0f, play.Frame.Sound.MusicChannel.Volume);
+        Assert.Equal(0f, play.Runtime.Save.LoadFloat("se"));
+        Assert.Equal(0f, play.Frame.Sound.EffectChannel.Volume);
         Assert.Equal(log, play.Runtime.Save.LoadStrings("log").Take(log.Count));
     }
 }

@@ -54,6 +54,20 @@ public sealed class StoreLinkTests : IDisposable
         Assert.Empty(play.Harness.Errors);
     }
 
+    [Fact]
+    public void ReviewFlowEndsWithTheSceneItRunsIn()
+    {
+        LoadLinks();
+        play.Frame.Review.OpenReviewDialog();
+        play.Reload();
+        play.Harness.Seconds(Review.RequestSeconds + Review.LaunchSeconds);
+
+        Assert.Equal(1, Review.Requests);
+        Assert.Empty(Review.Launches);
+        Assert.False(Review.IsCardShown);
+        Assert.Empty(play.Harness.Errors);
+    }
+
     [Theory]
     [InlineData(ReviewErrorCode.StoreNotFound)]
     [InlineData(ReviewErrorCode.InternalError)]
