@@ -98,30 +98,38 @@ public sealed class AdMobManagerTests : IDisposable
         Assert.Equal(music, Music);
     }
 
-    [Fact]
-    public void FailingInterstitialWritesOneErrorAndRequestsAgainEvery3Seconds()
+    [Theory]
+    [InlineData("loadInterstitialAd", "HandleInterstitialLoadFailed interstitial.OnAdFailedToLoad")]
+    [InlineData("loadRewardAd", "HandleRewardedAdLoadFailed rewardedAd.OnAdFailedToLoad")]
+    public void FailingLoadWritesOneErrorAndRequestsAgainEvery3Seconds(string load, string error)
     {
+        const string Banner = "ca-app-pub-3940256099942544/6300978111";
+        const string Interstitial = "ca-app-pub-3940256099942544/1033173712";
+        const string Reward = "ca-app-pub-3940256099942544/5224354917";
+        var failsInterstitial = load == "loadInterstitialAd";
         ads.Load(f =>
         {
             f.Ads.TestAdMode = false;
-            f.Ads.GooglePlayID = new AdMobManager.AdMobId(
-                "ca-app-pub-3940256099942544/6300978111", "", "ca-app-pub-3940256099942544/5224354917");
+            f.Ads.GooglePlayID = new AdMobManager.AdMobId(Banner, failsInterstitial ? "" : Interstitial, failsInterstitial ? Reward : "");
         });
         ads.Service.LoadSeconds = 0;
         ads.Harness.Seconds(20);
 
         var lines = ads.AdLines();
-        var requests = lines.Where(l => l.Text == "Info loadInterstitialAd Start").Select(l => l.Time).ToList();
+        var requests = lines.Where(l => l.Text == $"Info {load} Start").Select(l => l.Time).ToList();
         var errors = lines.Where(l => l.Text.StartsWith("Error", StringComparison.Ordinal)).ToList();
         Assert.Equal(7, requests.Count);
         Assert.Equal(requests.Count, errors.Count);
-        Assert.All(errors, e => Assert.Equal("Error HandleInterstitialLoadFailed interstitial.OnAdFailedToLoad : No ad unit id was given.", e.Text));
+        Assert.All(errors, e => Assert.Equal($"Error {error} : No ad unit id was given.", e.Text));
         for (var i = 1; i < requests.Count; i++)
         {
             // A retry 3 s after each failure; the zero-length load itself ends on the frame after its request.
             Assert.InRange(requests[i] - requests[i - 1], 3f, 3f + (2 * Engine.Testing.Harness.DefaultStep));
         }
-        Assert.True(Manager.IsLoadedRewardAd());
+        // The other format loaded once and is left alone.
+        Assert.Equal(failsInterstitial, Manager.IsLoadedRewardAd());
+        var other = failsInterstitial ? "loadRewardAd" : "loadInterstitialAd";
+        Assert.Single(lines, l => l.Text == $"Info {other} Start");
     }
 
     [Fact]
@@ -255,6 +263,48 @@ public sealed class AdMobManagerTests : IDisposable
         ads.TapClose();
         Assert.Equal(0, Music);
         Assert.NotEqual(0, music);
+    }
+
+    [Theory]
+    [InlineData("LogManager")]
+    [InlineData("SoundManager")]
+    public void WithoutTheLogOrTheSoundManagerEveryAdvertStillWorks(string missing)
+    {
+        ads.Load();
+        ads.Harness.Get("Managers/" + missing).Destroy();
+        ads.Service.RewardSeconds = 1;
+        ads.UntilLoaded();
+        ads.Frame.Sound.MusicChannel.Volume = 0.5f;
+        var music = Music;
+
+        Manager.showInterstitialAd();
+        Assert.IsType<InterstitialAd>(ads.Service.Showing);
+        var silenced = Music;
+        ads.TapClose();
+        Assert.Null(ads.Service.Showing);
+
+        ads.UntilLoaded();
+        var rewards = new List<string>();
+        Assert.True(Manager.showRewardAd((t, _) => rewards.Add(t)));
+        ads.Harness.Seconds(1.1f);
+        Assert.Equal(["Reward"], rewards);
+        ads.TapClose();
+        ads.UntilLoaded();
+        Assert.True(Manager.IsLoadedRewardAd());
+        Assert.Empty(ads.Harness.Errors);
+
+        if (missing == "LogManager")
+        {
+            Assert.False(ads.Harness.Runtime.Save.Has("log"));
+            Assert.Equal(0, silenced);
+        }
+        else
+        {
+            Assert.Equal("Info HandleUserEarnedReward GetReward Reward 1", ads.AdLog().Single(l => l.Contains("GetReward", StringComparison.Ordinal)));
+            // Nothing silences the music, and nothing restores it.
+            Assert.Equal(music, silenced);
+            Assert.Equal(music, Music);
+        }
     }
 
     [Fact]

@@ -72,8 +72,10 @@ public sealed class DisplayHintScriptTests : IDisposable
         F.Ads.gameObject.Destroy();
         ads.Harness.Frames(1);
         Assert.True(Button.Interactable);
+        var sounds = ads.Harness.SoundsPlayed.Count;
 
         Assert.True(ads.Harness.Tap(Watch));
+        Assert.Equal(["sounds/se/menuclick"], ads.Harness.SoundsPlayed.Skip(sounds));
         Assert.Equal(DisplayHintScript.ShowError, scene.ErrorText.Value);
     }
 

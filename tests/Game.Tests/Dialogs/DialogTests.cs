@@ -179,4 +179,99 @@ public sealed class DialogTests : IDisposable
         Assert.False(scene.CopiedText.gameObject.ActiveSelf);
         Assert.False(scene.Jump.Interactable);
     }
+
+    [Theory]
+    [InlineData("GimmickManager", false)]
+    [InlineData("AdMobManager", true)]
+    public void WithoutTheManagerItNeedsTheHintViewLeavesWhatItShows(string missing, bool executeShown)
+    {
+        Load();
+        F.Ui.DisplayUI(DialogScene.Room());
+        ads.Harness.Get("Managers/" + missing).Destroy();
+        scene.Watch.SetActive(false);
+        scene.HintText.Value = "before";
+
+        Tap("Room/openHint");
+        ads.Harness.Seconds(1);
+
+        // Without the gimmick manager the execute button keeps its state; with it the locked hint offers the button.
+        Assert.Equal(executeShown, scene.Watch.ActiveSelf);
+        Assert.Equal("before", scene.HintText.Value);
+        Assert.Empty(ads.Harness.Errors);
+    }
+
+    [Fact]
+    public void CloseWithoutAUiManagerOnlyHidesTheDialog()
+    {
+        Load();
+        F.Ui.DisplayUI(DialogScene.Room());
+        Tap("Room/openBug");
+        ads.Harness.Get("Managers/UiManager").Destroy();
+
+        Tap("Dialogs/BugReportDialog/close");
+        Assert.False(scene.BugReport.gameObject.ActiveSelf);
+        Assert.Equal((false, false, false), Controls());
+        Assert.Empty(ads.Harness.Errors);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void DialogOverTheTitleReturnsToWhatTheTitlesFirstShowingRecorded(bool uiManagerAtFirstShowing)
+    {
+        AppFrame frame = null!;
+        string open = null!;
+        ads.Harness.Load("title", s =>
+        {
+            var b = new SceneBuilder(s);
+            // A root built before the frame is walked before it: its title is shown before any UI manager exists.
+            var early = uiManagerAtFirstShowing ? null : b.Root("Early");
+            frame = AppFrame.Build(b);
+            FrameScene.AddClips(frame.Sound, DialogScene.Effects);
+            var title = b.Add<TitlePicture>(b.Fill(early ?? frame.Stage("Stage", initialActive: true), "Title"), t => t.initActive = true);
+            var dialog = b.Fill(frame.Dialogs, "Dialog");
+            b.Control<CloseDialogButton>(b.Panel(dialog, "close", 900, 60, 120, 120));
+            b.Add<BaseDialog>(dialog);
+            var button = b.Panel(title.gameObject, "open", 40, 200, 300, 120);
+            b.Control<OpenDialogButton>(button, o => o.dialog = dialog);
+            open = button.PathName;
+        });
+        ads.Harness.Frames(2);
+        Assert.False(frame.ItemBar.ActiveSelf);
+
+        Assert.True(ads.Harness.Tap(open));
+        Assert.True(ads.Harness.Tap("Dialogs/Dialog/close"));
+
+        // The title's first showing applied the room default; its own setting from then on is empty.
+        Assert.Equal(uiManagerAtFirstShowing, frame.ItemBar.ActiveSelf);
+        Assert.Equal(uiManagerAtFirstShowing, frame.HintAndMenu.ActiveSelf);
+        Assert.False(frame.DrillUp.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void CopyLogWithNothingLoggedCopiesEmptyTextAndWithoutALogManagerCopiesNothing(bool logManager)
+    {
+        ads.Load(f =>
+        {
+            scene = new DialogScene(f);
+            // Nothing of the start-up reaches the log.
+            f.Log.infoOn = false;
+        });
+        ads.Harness.Frames(2);
+        if (!logManager) F.Log.gameObject.Destroy();
+        F.Ui.DisplayUI(DialogScene.Room());
+        ads.Harness.Runtime.Clipboard.SetText("earlier");
+        Tap("Room/openBug");
+        var sounds = ads.Harness.SoundsPlayed.Count;
+
+        Tap("Dialogs/BugReportDialog/copy");
+
+        Assert.False(ads.Harness.Runtime.Save.Has("log"));
+        Assert.Equal(logManager ? "" : "earlier", ads.Harness.Runtime.Clipboard.GetText());
+        Assert.Equal(logManager, scene.CopiedText.gameObject.ActiveSelf);
+        Assert.Equal(logManager, scene.Jump.Interactable);
+        Assert.Equal(["sounds/se/menuclick"], ads.Harness.SoundsPlayed.Skip(sounds));
+    }
 }

@@ -60,6 +60,26 @@ public sealed class MessageBoxTests : IDisposable
         Assert.Equal(0, group.Alpha);
     }
 
+    [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, false, true)]
+    [InlineData(false, false, false)]
+    public void WhileTheBoxShowsEveryControlHidesAndClosingBringsBackTheCurrentSetting(bool items, bool hintMenu, bool drillUp)
+    {
+        Load();
+        F.Ui.DisplayUI(new UiOperation { displayItems = items, displayHintMenu = hintMenu, displayDrillUp = drillUp });
+
+        F.Ui.DisplayMessage("openkey");
+        ads.Harness.Seconds(0.4f);
+        Assert.Equal((false, false, false), (F.ItemBar.ActiveSelf, F.HintAndMenu.ActiveSelf, F.DrillUp.ActiveSelf));
+        Assert.True(ads.Harness.Tap(Box));
+        ads.Harness.Seconds(0.4f);
+
+        Assert.False(F.MessageArea.ActiveSelf);
+        Assert.Equal((items, hintMenu, drillUp), (F.ItemBar.ActiveSelf, F.HintAndMenu.ActiveSelf, F.DrillUp.ActiveSelf));
+    }
+
     [Fact]
     public void EverySecondClosingAsksForAnInterstitialAndTheCountRestartsWithTheScene()
     {
