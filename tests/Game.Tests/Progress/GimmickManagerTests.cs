@@ -361,4 +361,19 @@ public sealed class GimmickManagerTests : IDisposable
         Gimmicks.ClearGimmick("twice");
         Assert.All(Stored(), r => Assert.True(r.clearFlag));
     }
+
+    [Fact]
+    public void WithARepeatedKeyAClearMarksOnlyTheFirstRowAndTheOrderRuleStopsThere()
+    {
+        Save.SaveRecords("gimmickData", new List<GimmickData> { Row("done", clear: true), Row("twice"), Row("between"), Row("twice") });
+        Start();
+
+        Gimmicks.ClearGimmick("twice");
+
+        Assert.Equal([true, true, false, false], Stored().Select(r => r.clearFlag));
+        // The query reads the last row with the key, which is still open.
+        Assert.False(Gimmicks.IsClear("twice"));
+        // The order rule stops at the first row with the key, so the open row after it does not count.
+        Assert.True(Gimmicks.PrepareGimmick("twice"));
+    }
 }

@@ -98,6 +98,28 @@ public sealed class SoundTests : IDisposable
     }
 
     [Fact]
+    public void AReloadEndsTheMusicAndTheNewManagerPlaysNothingUntilAskedAtTheSavedVolume()
+    {
+        var sound = Load().Sound;
+        sound.BgmVolumeOFF();
+        sound.PlayBGM("stage");
+        harness.Runtime.Audio.TakeStopAll();
+        var events = harness.Runtime.Audio.History.Count;
+
+        harness.Runtime.LoadScene(FrameScene.Name);
+        harness.Frames(30);
+
+        var next = SoundManager.GetInstance();
+        Assert.NotSame(sound, next);
+        Assert.True(sound.MusicChannel.IsDestroyed);
+        Assert.True(harness.Runtime.Audio.TakeStopAll());
+        Assert.False(next.MusicChannel.IsPlaying);
+        Assert.Equal(events, harness.Runtime.Audio.History.Count);
+        Assert.Equal(0f, next.MusicChannel.Volume);
+        Assert.Equal(0.5f, next.EffectChannel.Volume);
+    }
+
+    [Fact]
     public void PlayBgmLoopsFromTheBeginningAndRestartsThePieceAlreadyPlaying()
     {
         var sound = Load().Sound;

@@ -81,6 +81,25 @@ public sealed class TickerTests : IDisposable
     }
 
     [Fact]
+    public void AfterAReloadTheNewTickerHasAnEmptyListAndCountsFromItsOwnCreation()
+    {
+        LoadWith("old");
+        harness.Frames(19);
+        Assert.Equal(["old"], ran);
+
+        // The new scene is created at the end of frame 20; the old ticker last ran on frame 13.
+        harness.Runtime.LoadScene(FrameScene.Name);
+        harness.Frames(1);
+        TimeManager.GetInstance().AddActionEachSecond(() => ran.Add("new"));
+
+        harness.Frames(12);
+        Assert.Equal(32, harness.Runtime.Clock.FrameCount);
+        Assert.Equal(["old"], ran);
+        harness.Frames(1);
+        Assert.Equal(["old", "new"], ran);
+    }
+
+    [Fact]
     public void ActionsRunInRegistrationOrderAndADuplicateRunsTwice()
     {
         var frame = LoadWith("a", "b");
