@@ -32,25 +32,7 @@ public class GimmickManager : Component
     /// <inheritdoc/>
     protected override void Start() => DataLoad();
 
-    private void DataLoad()
-    {
-        var save = Runtime.Save;
-        if (save.Has(saveKey))
-        {
-            try
-            {
-                gimmickData = save.LoadRecords<GimmickData>(saveKey);
-            }
-            catch (SaveTypeException e)
-            {
-                // Keep the stored value as it is: a later save would otherwise lose what the player had.
-                Runtime.Errors.Report(e);
-            }
-            return;
-        }
-        gimmickData = GimmickTable.Build();
-        save.SaveRecords(saveKey, gimmickData);
-    }
+    private void DataLoad() => gimmickData = SavedTable.Load(Runtime, saveKey, GimmickTable.Build, gimmickData);
 
     /// <summary>Deletes the saved table and builds and saves a fresh one.</summary>
     public void InitialStart()

@@ -54,24 +54,7 @@ public class ItemManager : Component
 
     private void DataLoad()
     {
-        var save = Runtime.Save;
-        if (save.Has(saveKey))
-        {
-            try
-            {
-                itemList = save.LoadRecords<ItemData>(saveKey);
-            }
-            catch (SaveTypeException e)
-            {
-                // Keep the stored value as it is: a later save would otherwise lose what the player had.
-                Runtime.Errors.Report(e);
-            }
-        }
-        else
-        {
-            itemList = ItemTable.Build();
-            save.SaveRecords(saveKey, itemList);
-        }
+        itemList = SavedTable.Load(Runtime, saveKey, ItemTable.Build, itemList);
         foreach (var item in itemList) item.SetSprite(Runtime.Resources);
     }
 
