@@ -15,6 +15,14 @@ public static class HouseHud
     private const float SlotGap = 12;
     private const float ItemBarTop = 1540;
 
+    // The hint and bug-report dialogs open over the menu with a plate of the same size, so its edge never shows.
+    private const float MenuTop = 360;
+    private const float MenuHeight = 1180;
+
+    // Texts run across the plate's inner border; the width keeps the house's texts from leaving a lone "。".
+    private const float TextLeft = 110;
+    private const float TextWidth = 860;
+
     /// <summary>The maker's page, opened by the link buttons; a setting with a placeholder default.</summary>
     public const string MakerUrl = "https://example.com/house-escape";
 
@@ -36,7 +44,7 @@ public static class HouseHud
 
         var itemDialog = ItemDetail(f);
         // The menu lies under the dialogs it opens, so it is made first and given its buttons last.
-        var menu = Dialog<BaseDialog>(f, "MenuDialog", 360, 1180, out _);
+        var menu = Dialog<BaseDialog>(f, "MenuDialog", MenuTop, MenuHeight, out _);
         var hint = HintDialog(f);
         var bug = BugReportDialog(f);
         MenuButtons(f, menu, hint, bug);
@@ -117,7 +125,7 @@ public static class HouseHud
         var obj = Dialog<ItemDetailDialog>(f, "ItemDetailDialog", 300, 1180, out var dialog);
         var picture = b.Panel(obj, "picture", 240, 420, 600, 600);
         var image = b.Image(picture, null, preserveAspect: true);
-        var description = Label(b, obj, "description", 120, 1060, 840, 300, "", 48);
+        var description = Label(b, obj, "description", TextLeft, 1060, TextWidth, 300, "", 48);
         var combine = LabelButton(b, obj, "combine", 240, 1330, "組み合わせる");
         var combineButton = b.Control<CombineButton>(combine, c => c.dialogObject = obj);
         combine.SetActive(false);
@@ -131,11 +139,11 @@ public static class HouseHud
     private static GameObject HintDialog(AppFrame f)
     {
         var b = f.Builder;
-        var obj = Dialog<HintDialog>(f, "HintDialog", 360, 1100, out var dialog);
-        Label(b, obj, "title", 120, 400, 760, 100, "ヒント", 64, TextAlign.MiddleLeft);
-        var text = Label(b, obj, "hint", 120, 540, 840, 420, "", 50);
+        var obj = Dialog<HintDialog>(f, "HintDialog", MenuTop, MenuHeight, out var dialog);
+        Label(b, obj, "title", TextLeft, 400, 760, 100, "ヒント", 64, TextAlign.MiddleLeft);
+        var text = Label(b, obj, "hint", TextLeft, 540, TextWidth, 420, "", 48);
         b.Add<HintDescription>(text.gameObject);
-        var error = Label(b, obj, "error", 120, 1300, 840, 140, "", 40);
+        var error = Label(b, obj, "error", TextLeft, 1300, TextWidth, 140, "", 40);
         error.Color = HousePalette.Red;
         var watch = LabelButton(b, obj, "watch", 240, 1040, "動画を見てヒントを表示");
         var script = b.Add<DisplayHintScript>(watch, d =>
@@ -151,12 +159,12 @@ public static class HouseHud
     private static GameObject BugReportDialog(AppFrame f)
     {
         var b = f.Builder;
-        var obj = Dialog<BugReportDialog>(f, "BugReportDialog", 360, 1100, out var dialog);
-        Label(b, obj, "title", 120, 400, 760, 100, "不具合の報告", 64, TextAlign.MiddleLeft);
-        Label(b, obj, "note", 120, 540, 840, 300,
+        var obj = Dialog<BugReportDialog>(f, "BugReportDialog", MenuTop, MenuHeight, out var dialog);
+        Label(b, obj, "title", TextLeft, 400, 760, 100, "不具合の報告", 64, TextAlign.MiddleLeft);
+        Label(b, obj, "note", TextLeft, 540, TextWidth, 300,
             "不具合を見つけたら、ログをコピーして、報告ページに貼り付けて送ってください。", 44);
         var copy = LabelButton(b, obj, "copy", 240, 880, "ログをコピー");
-        var ok = Label(b, obj, "copied", 120, 1040, 840, 80, "ログをコピーしました。", 44, TextAlign.Center);
+        var ok = Label(b, obj, "copied", TextLeft, 1040, TextWidth, 80, "ログをコピーしました。", 44, TextAlign.Center);
         var jump = LabelButton(b, obj, "jump", 240, 1160, "報告ページを開く");
         var link = b.Add<OpenUrlButton>(jump, u => u.url = BugReportUrl);
         var jumpButton = b.Button(jump, link.OnClick);
@@ -173,7 +181,7 @@ public static class HouseHud
     private static void MenuButtons(AppFrame f, GameObject obj, GameObject hint, GameObject bug)
     {
         var b = f.Builder;
-        Label(b, obj, "title", 120, 400, 760, 100, "メニュー", 64, TextAlign.MiddleLeft);
+        Label(b, obj, "title", TextLeft, 400, 760, 100, "メニュー", 64, TextAlign.MiddleLeft);
         b.Control<OpenDialogButton>(LabelButton(b, obj, "hint", 240, 540, "ヒントを見る"), o => o.dialog = hint);
         SoundSwitch(b, obj, "bgm", 300, 720, isBgm: true);
         SoundSwitch(b, obj, "se", 640, 720, isBgm: false);
