@@ -9,12 +9,16 @@ public static class HouseTitleAndEnding
     public const string StoreUrl = "https://example.com/house-escape/store";
 
     /// <summary>Seconds from the ending card's first frame to the start of the roll.</summary>
-    public const float CreditsDelay = 1.5f;
+    public const float CreditsDelay = 1f;
 
-    /// <summary>Seconds the credits take to roll past.</summary>
-    public const float CreditsDuration = 18f;
+    /// <summary>Seconds the credits take to roll up to their place; they settle as the next-game buttons fade in.</summary>
+    public const float CreditsDuration = 5f;
 
-    private const float CreditsHeight = 1500;
+    // The credits plate rests in the sky above the next-game buttons.
+    private const float CreditsTop = 110;
+    private const float CreditsWidth = 900;
+    private const float CreditsHeight = 640;
+    private const float CreditsPadding = 42;
 
     /// <summary>The credits, one line each.</summary>
     public static readonly IReadOnlyList<string> Credits =
@@ -24,9 +28,8 @@ public static class HouseTitleAndEnding
         "家族そろって、こどもの日のお出かけ。",
         "鯉のぼりも三匹そろいました。",
         "",
-        "企画・プログラム　ハウスエスケープ制作チーム",
-        "イラスト　ハウスエスケープ制作チーム",
-        "サウンド　ハウスエスケープ制作チーム",
+        "企画・プログラム・イラスト・サウンド",
+        "ハウスエスケープ制作チーム",
         "",
         "遊んでくれて、ありがとう！",
     ];
@@ -75,13 +78,21 @@ public static class HouseTitleAndEnding
         var card = h.Pic("endcard");
         b.Image(h.At(card, "picture", new Spot(0, 0, HouseBuilder.PictureWidth, HouseBuilder.PictureHeight)), "ui/endcard");
 
-        // The credits start below the picture and roll up past its top.
-        var credits = h.At(card, "credits", new Spot(90, 0, 900, CreditsHeight));
-        credits.LocalPosition = new System.Numerics.Vector3(0, -(HouseBuilder.PictureHeight + 100), 0);
+        // The credits rise from under the picture's bottom edge on a plate of their own, so they read over the sky
+        // and the koi alike, and stop above the next-game buttons.
+        var credits = h.At(card, "credits", new Spot((HouseBuilder.PictureWidth - CreditsWidth) / 2, CreditsTop, CreditsWidth, CreditsHeight));
+        b.Image(b.Fill(credits, "plate"), "ui/credits");
+        credits.LocalPosition = new System.Numerics.Vector3(0, -(HouseBuilder.PictureHeight - CreditsTop + 20), 0);
+        var y = CreditsPadding;
         for (var i = 0; i < Credits.Count; i++)
         {
-            b.Text(b.Panel(credits, $"line{i}", 0, i * 110, 900, 100), Credits[i], i == 0 ? 76 : 46, TextAlign.Center, HousePalette.Ink);
+            // The title line is large; blank lines are half a line, to keep the plate short.
+            var (height, size) = i == 0 ? (100f, 72f) : Credits[i].Length == 0 ? (36f, 42f) : (68f, 42f);
+            b.Text(b.Panel(credits, $"line{i}", 30, y, CreditsWidth - 60, height), Credits[i], size, TextAlign.Center, HousePalette.Ink);
+            y += height;
         }
+        // Below the picture the rising plate is hidden behind the same wood as the frame.
+        b.Image(h.At(card, "below", new Spot(0, HouseBuilder.PictureHeight, HouseBuilder.PictureWidth, 700)), null, HousePalette.DarkWood);
 
         var next = h.At(card, "nextgame", new Spot(140, 900, 800, 300));
         b.Group(next);
@@ -100,7 +111,7 @@ public static class HouseTitleAndEnding
         b.Add<EndCardScript>(script, s =>
         {
             s.EndCard = credits;
-            s.toPosY = CreditsHeight + 400;
+            s.toPosY = 0;
             s.between = CreditsDuration;
             s.startMergin = CreditsDelay;
         });
