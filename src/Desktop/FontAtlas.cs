@@ -48,6 +48,7 @@ internal sealed class FontAtlas : IDisposable
         }
         Raylib.GenTextureMipmaps(ref font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        WidenBlankGlyphs(font);
         Font = font;
         ownsFont = true;
         return true;
@@ -62,6 +63,22 @@ internal sealed class FontAtlas : IDisposable
             advances[rune.Value] = atBase;
         }
         return atBase * size / BaseSize;
+    }
+
+    /// <summary>The full-width space, one em wide in Japanese text.</summary>
+    public const int IdeographicSpace = 0x3000;
+
+    /// <summary>
+    /// raylib gives a glyph without pixels no advance unless it is the ASCII space, so the full-width space
+    /// would draw as nothing; it gets a whole em, as Japanese typesetting wants.
+    /// </summary>
+    private static unsafe void WidenBlankGlyphs(Font font)
+    {
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            ref var glyph = ref font.Glyphs[i];
+            if (glyph.Value == IdeographicSpace && glyph.AdvanceX == 0) glyph.AdvanceX = BaseSize;
+        }
     }
 
     public void Dispose() => Unload();

@@ -13,40 +13,74 @@ public static class TextLayout
     /// <summary>Line height as a multiple of the font size.</summary>
     public const float LineSpacing = 1.25f;
 
+    /// <summary>Marks that Japanese never begins a line with: closing brackets, stops, small kana, the long vowel.</summary>
+    public const string NoLineStart = "、。，．,.)）」』】〕〉》!！?？:：;；・ー…‥ぁぃぅぇぉっゃゅょゎァィゥェォッャュョヮ";
+
     /// <summary>
     /// Breaks <paramref name="text"/> into lines no wider than <paramref name="maxWidth"/>, before the first
-    /// character that would overflow; a line holds at least one character. A newline always breaks.
+    /// character that would overflow; a line holds at least one character. A newline always breaks. A mark that
+    /// may not begin a line hangs at the end of the line before instead, one mark past the width at most.
     /// </summary>
     public static List<TextLine> Wrap(string text, Func<Rune, float> advance, float maxWidth)
     {
         ArgumentNullException.ThrowIfNull(text);
         ArgumentNullException.ThrowIfNull(advance);
         var lines = new List<TextLine>();
-        var line = new StringBuilder();
+        var line = new List<(Rune Rune, float Width)>();
         var width = 0f;
         foreach (var rune in text.EnumerateRunes())
         {
             if (rune.Value == '\n')
             {
-                lines.Add(new TextLine(line.ToString(), width));
+                lines.Add(Line(line));
                 line.Clear();
                 width = 0;
                 continue;
             }
             if (rune.Value == '\r') continue;
             var w = advance(rune);
-            if (line.Length > 0 && width + w > maxWidth)
+            if (line.Count > 0 && width + w > maxWidth)
             {
-                lines.Add(new TextLine(line.ToString(), width));
-                line.Clear();
-                width = 0;
+                var mark = IsNoLineStart(rune);
+                // One mark may hang past the width; otherwise the line breaks.
+                if (!(mark && width <= maxWidth))
+                {
+                    // A mark that may not begin the next line takes the last other character with it.
+                    var carry = 0;
+                    if (mark)
+                    {
+                        while (carry < line.Count - 1 && IsNoLineStart(line[line.Count - 1 - carry].Rune)) carry++;
+                        if (carry < line.Count - 1) carry++;
+                        else carry = 0;
+                    }
+                    var moved = line.GetRange(line.Count - carry, carry);
+                    line.RemoveRange(line.Count - carry, carry);
+                    lines.Add(Line(line));
+                    line.Clear();
+                    line.AddRange(moved);
+                    width = moved.Sum(m => m.Width);
+                }
             }
-            line.Append(rune.ToString());
+            line.Add((rune, w));
             width += w;
         }
-        if (line.Length > 0 || lines.Count == 0) lines.Add(new TextLine(line.ToString(), width));
+        if (line.Count > 0 || lines.Count == 0) lines.Add(Line(line));
         return lines;
     }
+
+    private static TextLine Line(List<(Rune Rune, float Width)> runes)
+    {
+        var value = new StringBuilder();
+        var width = 0f;
+        foreach (var (rune, w) in runes)
+        {
+            value.Append(rune.ToString());
+            width += w;
+        }
+        return new TextLine(value.ToString(), width);
+    }
+
+    private static bool IsNoLineStart(Rune rune) => rune.IsBmp && NoLineStart.Contains((char)rune.Value, StringComparison.Ordinal);
 
     /// <summary>
     /// The top-left corner of each line inside <paramref name="rect"/> (x, y of its top-left corner, y down),

@@ -21,11 +21,28 @@ public sealed class TextLayoutTests
     [InlineData("あ\n", 100, new[] { "あ" })]
     [InlineData("WW", 20, new[] { "W", "W" })] // a character wider than the line still gets one
     [InlineData("iiiWi", 30, new[] { "iii", "Wi" })]
+    [InlineData("あいう。え", 30, new[] { "あいう。", "え" })] // a full stop never starts a line: it hangs
+    [InlineData("あいう」、え", 30, new[] { "あい", "う」、", "え" })] // two marks: the last other character goes along
+    [InlineData("あいうっと", 30, new[] { "あいうっ", "と" })] // nor does a small kana
+    [InlineData("。。", 5, new[] { "。", "。" })] // but a line still starts somewhere
     public void Wraps_before_the_character_that_would_overflow(string text, float width, string[] expected)
     {
         var lines = TextLayout.Wrap(text, Advance, width);
         Assert.Equal(expected, lines.Select(l => l.Value));
         Assert.All(lines, l => Assert.Equal(l.Value.EnumerateRunes().Sum(Advance), l.Width));
+    }
+
+    [Fact]
+    public void No_text_of_the_game_starts_a_line_with_a_closing_mark_at_any_width()
+    {
+        foreach (var text in HouseEscape.Game.GameEntry.AllTexts())
+        {
+            for (var width = 30f; width <= 300; width += 10)
+            {
+                Assert.All(TextLayout.Wrap(text, Advance, width).Skip(1), l =>
+                    Assert.DoesNotContain(l.Value.FirstOrDefault(), TextLayout.NoLineStart));
+            }
+        }
     }
 
     [Fact]
