@@ -38,12 +38,12 @@ internal static class SoundCatalog
         new("ending", SoundKind.Music, EndingMusic.Render),
     ];
 
-    /// <summary>The file of <paramref name="spec"/> under the sounds folder: "se/KEY.wav" or "bgm/KEY.wav".</summary>
-    public static string RelativePath(SoundSpec spec) =>
-        Path.Combine(spec.Kind == SoundKind.Effect ? "se" : "bgm", spec.Key + ".wav");
+    /// <summary>The file of <paramref name="sound"/> under the sounds folder: "se/KEY.wav" or "bgm/KEY.wav".</summary>
+    public static string RelativePath(SoundSpec sound) =>
+        Path.Combine(sound.Kind == SoundKind.Effect ? "se" : "bgm", sound.Key + ".wav");
 
-    /// <summary>Renders <paramref name="spec"/> at its rate with its levels set, ready to write.</summary>
-    public static Signal Make(SoundSpec spec) => spec.Kind == SoundKind.Effect
-        ? Mastering.Effect(spec.Render(EffectRate))
-        : Mastering.Music(spec.Render(MusicRate));
+    /// <summary>Renders <paramref name="sound"/> at its rate with its levels set, ready to write.</summary>
+    public static Signal Make(SoundSpec sound) => sound.Kind == SoundKind.Effect
+        ? Mastering.Effect(sound.Render(EffectRate))
+        : Mastering.Music(sound.Render(MusicRate));
 }

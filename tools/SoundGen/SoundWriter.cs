@@ -10,10 +10,10 @@ internal static class SoundWriter
         // Each sound is independent and seeded, so rendering them side by side changes nothing.
         Parallel.For(0, written.Length, i =>
         {
-            var spec = SoundCatalog.All[i];
-            var path = Path.Combine(root, SoundCatalog.RelativePath(spec));
+            var sound = SoundCatalog.All[i];
+            var path = Path.Combine(root, SoundCatalog.RelativePath(sound));
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            var signal = SoundCatalog.Make(spec);
+            var signal = SoundCatalog.Make(sound);
             WavFile.Write(path, signal);
             written[i] = (path, signal);
         });
