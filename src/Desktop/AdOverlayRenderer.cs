@@ -58,7 +58,7 @@ internal sealed class AdOverlayRenderer
         var rect = new Rectangle(r.X, r.Y, r.Width, r.Height);
         Raylib.DrawRectangleRec(rect, BannerFill);
         Raylib.DrawRectangleLinesEx(rect, Border, BannerEdge);
-        DrawCentred(BannerText, BannerFontSize, r.Center, Ink);
+        font.DrawCentred(BannerText, BannerFontSize, r.Center, Ink);
     }
 
     private void DrawFullScreen(FullScreenAd ad, float viewHeight)
@@ -69,17 +69,17 @@ internal sealed class AdOverlayRenderer
         Raylib.DrawRectangleLinesEx(card, Border, BannerEdge);
         var x = DesignScreen.Width / 2;
         var y = viewHeight / 2;
-        DrawCentred(AdLayout.Label, TitleFontSize, new Vector2(x, y - 260), Ink);
-        DrawCentred(ad is RewardedAd ? RewardedText : InterstitialText, BodyFontSize, new Vector2(x, y - 120), Ink);
+        font.DrawCentred(AdLayout.Label, TitleFontSize, new Vector2(x, y - 260), Ink);
+        font.DrawCentred(ad is RewardedAd ? RewardedText : InterstitialText, BodyFontSize, new Vector2(x, y - 120), Ink);
         if (ad is RewardedAd rewarded)
         {
             var line = rewarded.RewardGranted ? RewardEarnedText
                 : string.Format(CultureInfo.InvariantCulture, RewardWaitText, (int)MathF.Ceiling(rewarded.RemainingSeconds));
-            DrawCentred(line, BodyFontSize, new Vector2(x, y + 40), Ink);
+            font.DrawCentred(line, BodyFontSize, new Vector2(x, y + 40), Ink);
         }
         if (ad.CanClose)
         {
-            DrawCentred(CloseHintText, BodyFontSize * 0.75f, new Vector2(x, y + 220), Ink);
+            font.DrawCentred(CloseHintText, BodyFontSize * 0.75f, new Vector2(x, y + 220), Ink);
             DrawClose();
         }
     }
@@ -93,11 +93,5 @@ internal sealed class AdOverlayRenderer
         var arm = c.Width * 0.22f;
         Raylib.DrawLineEx(centre - new Vector2(arm, arm), centre + new Vector2(arm, arm), Border * 1.5f, Ink);
         Raylib.DrawLineEx(centre + new Vector2(-arm, arm), centre + new Vector2(arm, -arm), Border * 1.5f, Ink);
-    }
-
-    private void DrawCentred(string text, float size, Vector2 centre, Raylib_cs.Color colour)
-    {
-        var measured = Raylib.MeasureTextEx(font.Font, text, size, 0);
-        Raylib.DrawTextEx(font.Font, text, centre - (measured / 2), size, 0, colour);
     }
 }

@@ -65,6 +65,13 @@ internal sealed class FontAtlas : IDisposable
         return atBase * size / BaseSize;
     }
 
+    /// <summary>Draws one line of text centred on a point (view units).</summary>
+    public void DrawCentred(string text, float size, System.Numerics.Vector2 centre, Color colour)
+    {
+        var measured = Raylib.MeasureTextEx(Font, text, size, 0);
+        Raylib.DrawTextEx(Font, text, centre - (measured / 2), size, 0, colour);
+    }
+
     /// <summary>The full-width space, one em wide in Japanese text.</summary>
     public const int IdeographicSpace = 0x3000;
 

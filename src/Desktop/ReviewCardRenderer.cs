@@ -47,13 +47,13 @@ internal sealed class ReviewCardRenderer
         Raylib.DrawRectangleRounded(card, CardRoundness, Segments, CardFill);
         Raylib.DrawRectangleRoundedLinesEx(card, CardRoundness, Segments, Border, CardEdge);
 
-        DrawCentred(ReviewCardLayout.Title, TitleFontSize, ReviewCardLayout.TitleBand(viewHeight).Center, Ink);
+        font.DrawCentred(ReviewCardLayout.Title, TitleFontSize, ReviewCardLayout.TitleBand(viewHeight).Center, Ink);
         for (var i = 0; i < ReviewCardLayout.StarCount; i++) DrawStar(ReviewCardLayout.Star(i, viewHeight));
         DrawWrapped(ReviewCardLayout.Body, BodyFontSize, ReviewCardLayout.BodyBand(viewHeight));
 
         var close = ReviewCardLayout.CloseButton(viewHeight);
         Raylib.DrawRectangleRounded(ToRectangle(close), CloseRoundness, Segments, CloseFill);
-        DrawCentred(ReviewCardLayout.CloseLabel, CloseFontSize, close.Center, CloseInk);
+        font.DrawCentred(ReviewCardLayout.CloseLabel, CloseFontSize, close.Center, CloseInk);
     }
 
     private static void DrawStar(RectF box)
@@ -84,11 +84,6 @@ internal sealed class ReviewCardRenderer
         for (var i = 0; i < lines.Count; i++) Raylib.DrawTextEx(font.Font, lines[i].Value, at[i], size, 0, Ink);
     }
 
-    private void DrawCentred(string text, float size, Vector2 centre, Raylib_cs.Color colour)
-    {
-        var measured = Raylib.MeasureTextEx(font.Font, text, size, 0);
-        Raylib.DrawTextEx(font.Font, text, centre - (measured / 2), size, 0, colour);
-    }
 
     private static Rectangle ToRectangle(RectF r) => new(r.X, r.Y, r.Width, r.Height);
 }
