@@ -262,6 +262,8 @@ public static class HouseRooms
         h.Door(room, "back", FloorArrow, "hallway2");
         // The armour seen from the room loses its drape once the arrows are set right.
         h.OpaqueWhenCleared(room, "armor_bare", new Spot(60, 240, 440, 760), "pictures/guestroom/room_armor", "arrow");
+        // The stand seen from the room shows the four arrows as they were set, lit like its close-up.
+        h.OpaqueWhenCleared(room, "arrows_set", new Spot(650, 430, 340, 400), "pictures/guestroom/room_arrows_set", "arrow");
 
         var armor = h.Detail("guestroom_armor", "pictures/guestroom/guestroom_armor");
         var drape = h.Overlay(armor, "drape", new Spot(160, 40, 760, 840), "pictures/guestroom/armor_drape");
