@@ -80,10 +80,10 @@ public static class HouseRooms
         h.Go(entrance, "exit", new Spot(470, 160, 560, 720), "entrance_exit");
         h.Go(entrance, "shoes", new Spot(460, 920, 500, 200), "entrance_shoes");
         h.Go(entrance, "back", FloorArrow, "hallway1", "footsteps");
-        // The koi on the pole, seen from the room, appear as they are set.
-        KoiOnPole(h, entrance, "father", 250, "setfatherkoi");
-        KoiOnPole(h, entrance, "mother", 400, "setmotherkoi");
-        KoiOnPole(h, entrance, "child", 550, "setchildkoi");
+        // The koi on the pole, seen from the room, appear as they are set, each under its arm's hook.
+        KoiOnPole(h, entrance, "father", 290, "setfatherkoi");
+        KoiOnPole(h, entrance, "mother", 440, "setmotherkoi");
+        KoiOnPole(h, entrance, "child", 590, "setchildkoi");
 
         var box = h.Detail("entrance_shoesbox", "pictures/entrance/entrance_shoesbox");
         h.Go(box, "treasurebox", new Spot(330, 150, 420, 280), "treasurebox", "boxopen");
@@ -127,8 +127,9 @@ public static class HouseRooms
         h.B.Control<GameClearButton>(clear, g => g.nextPicture = h.Pic("endcard"));
     }
 
-    private static void KoiOnPole(HouseBuilder h, GameObject room, string who, float y, string gimmick) =>
-        h.OpaqueWhenCleared(room, "koi_" + who, new Spot(880, y, 140, 80), $"pictures/entrance/room_koi_{who}", gimmick);
+    // The hook sits 6 px inside the koi's picture; the koi hangs left of the pole, clear of it.
+    private static void KoiOnPole(HouseBuilder h, GameObject room, string who, float armY, string gimmick) =>
+        h.OpaqueWhenCleared(room, "koi_" + who, new Spot(842, armY - 6, 100, 62), $"pictures/entrance/room_koi_{who}", gimmick);
 
     private static void KoiSlot(HouseBuilder h, GameObject exit, string who, float y, string gimmick)
     {
