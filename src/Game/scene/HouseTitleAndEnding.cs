@@ -60,7 +60,7 @@ public static class HouseTitleAndEnding
     private static void StartButton(HouseBuilder h, GameObject title, string name, string label, bool initalize)
     {
         var b = h.B;
-        var obj = h.At(title, name, new Spot(240, 760, 600, 160));
+        var obj = h.At(title, name, new Spot(240, 770, 600, 140));
         b.Image(obj, "ui/button");
         b.Text(b.Fill(obj, "label"), label, 64, TextAlign.Center, HousePalette.Ink);
         b.Control<GameStartButton>(obj, s =>
