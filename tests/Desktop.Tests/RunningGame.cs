@@ -10,12 +10,12 @@ internal sealed class RunningGame : IDisposable
     private readonly string shots;
     private int shotCount;
 
-    private RunningGame(string display, string saveDir)
+    private RunningGame(string display, string saveDir, IReadOnlyDictionary<string, string>? environment)
     {
         this.display = display;
         shots = Path.Combine(saveDir, "shots");
         Directory.CreateDirectory(shots);
-        Process = new GameProcess(["--save-dir", saveDir], display);
+        Process = new GameProcess(["--save-dir", saveDir], display, environment);
         Window = FindWindow();
     }
 
@@ -23,7 +23,8 @@ internal sealed class RunningGame : IDisposable
 
     public long Window { get; }
 
-    public static RunningGame Start(string display, string saveDir) => new(display, saveDir);
+    public static RunningGame Start(string display, string saveDir, IReadOnlyDictionary<string, string>? environment = null) =>
+        new(display, saveDir, environment);
 
     /// <summary>The window's position on the screen and its size.</summary>
     public (int X, int Y, int Width, int Height) Geometry()
