@@ -24,7 +24,7 @@ public sealed class GameObject
     public string Name { get; set; }
 
     /// <summary>The parent object, or null for a root.</summary>
-    public GameObject? Parent { get; private set; }
+    public GameObject? Parent { get; }
 
     /// <summary>Children in drawing order (later ones are drawn on top).</summary>
     public IReadOnlyList<GameObject> Children => children;

@@ -10,6 +10,8 @@ public sealed class Scene
     private readonly List<Component> pendingStarts = [];
     private readonly HashSet<Component> pendingStartSet = [];
     private readonly List<GameObject> removals = [];
+    // Every component with an every-frame step, hidden ones included, so showing or hiding an object leaves it as
+    // it is; only adding components and removing objects change it.
     private readonly List<Component> updateOrder = [];
     private bool updateOrderDirty = true;
 
@@ -31,8 +33,6 @@ public sealed class Scene
     /// <summary>False while the scene is being built and after it was unloaded: no lifecycle step runs then.</summary>
     public bool IsLoaded { get; private set; }
 
-    internal bool IsUnloaded { get; private set; }
-
     /// <summary>Creates a root object (or a child when <paramref name="parent"/> is set).</summary>
     public GameObject CreateObject(string name, GameObject? parent = null, bool active = true)
     {
@@ -40,7 +40,6 @@ public sealed class Scene
         var obj = new GameObject(this, name, parent, active);
         if (parent is null) roots.Add(obj);
         else parent.AddChild(obj);
-        updateOrderDirty = true;
         if (IsLoaded && obj.ActiveInHierarchy) Activate(obj);
         return obj;
     }
@@ -79,24 +78,14 @@ public sealed class Scene
     {
         foreach (var root in roots.ToArray()) root.Destroy();
         IsLoaded = false;
-        IsUnloaded = true;
     }
 
     /// <summary>Runs creation and enable steps for an object that has just become shown in the hierarchy.</summary>
-    internal void Activate(GameObject obj)
-    {
-        updateOrderDirty = true;
-        Walk(obj);
-    }
+    internal void Activate(GameObject obj) => Walk(obj);
 
     internal void ActivateComponent(Component c)
     {
-        updateOrderDirty = true;
-        if (!c.Awoken)
-        {
-            c.Awoken = true;
-            Runtime.Guard(c.RunAwake);
-        }
+        Awaken(c);
         if (!c.IsDestroyed && c.gameObject.ActiveInHierarchy) Enable(c);
     }
 
@@ -114,9 +103,7 @@ public sealed class Scene
         if (!obj.ActiveInHierarchy) return;
         foreach (var c in obj.Components.ToArray())
         {
-            if (c.Awoken) continue;
-            c.Awoken = true;
-            Runtime.Guard(c.RunAwake);
+            Awaken(c);
             if (!obj.ActiveInHierarchy) return; // a creation step hid its own object
         }
         foreach (var c in obj.Components.ToArray())
@@ -129,6 +116,13 @@ public sealed class Scene
             if (!obj.ActiveInHierarchy) return;
             Walk(child);
         }
+    }
+
+    private void Awaken(Component c)
+    {
+        if (c.Awoken) return;
+        c.Awoken = true;
+        Runtime.Guard(c.RunAwake);
     }
 
     private void Enable(Component c)
