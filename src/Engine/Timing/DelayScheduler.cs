@@ -30,9 +30,7 @@ public sealed class DelayScheduler
         for (var i = 0; i < waiting.Count; i++)
         {
             var e = waiting[i];
-            if (e.StartFrame >= frame) continue;
-            e.Elapsed += delta;
-            if (e.Elapsed >= e.Seconds) due.Add(e);
+            if (e.Tick(frame, delta)) due.Add(e);
         }
         if (due.Count == 0) return;
         foreach (var e in due) waiting.Remove(e);
@@ -42,11 +40,8 @@ public sealed class DelayScheduler
         foreach (var e in run) runtime.Guard(e.Continuation);
     }
 
-    private sealed class Entry(float seconds, Action continuation, long startFrame)
+    private sealed class Entry(float seconds, Action continuation, long startFrame) : GameTimeWait(seconds, startFrame)
     {
-        public float Seconds { get; } = seconds;
         public Action Continuation { get; } = continuation;
-        public long StartFrame { get; } = startFrame;
-        public float Elapsed { get; set; }
     }
 }

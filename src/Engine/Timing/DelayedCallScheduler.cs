@@ -54,9 +54,7 @@ public sealed class DelayedCallScheduler
                 waiting.RemoveAt(i);
                 continue;
             }
-            if (e.StartFrame >= frame) continue;
-            e.Elapsed += delta;
-            if (e.Elapsed < e.Seconds) continue;
+            if (!e.Tick(frame, delta)) continue;
             waiting.RemoveAt(i);
             (due ??= []).Insert(0, e);
         }
@@ -82,11 +80,9 @@ public sealed class DelayedCallScheduler
     internal void Clear() => waiting.Clear();
 
     private sealed class Entry(Component target, MethodInfo method, float seconds, long startFrame)
+        : GameTimeWait(seconds, startFrame)
     {
         public Component Target { get; } = target;
         public MethodInfo Method { get; } = method;
-        public float Seconds { get; } = seconds;
-        public long StartFrame { get; } = startFrame;
-        public float Elapsed { get; set; }
     }
 }
