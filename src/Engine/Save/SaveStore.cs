@@ -56,16 +56,7 @@ public sealed class SaveStore
     /// <summary>Deletes the key (and writes the file) if it exists.</summary>
     public void Delete(string key)
     {
-        if (!values.Remove(key, out var old)) return;
-        try
-        {
-            Write();
-        }
-        catch
-        {
-            values[key] = old;
-            throw;
-        }
+        if (values.ContainsKey(key)) Commit(key, null);
     }
 
     /// <summary>Saves a boolean.</summary>
@@ -149,10 +140,14 @@ public sealed class SaveStore
         return entry.Value;
     }
 
-    private void Put(string key, string type, JsonNode value)
+    private void Put(string key, string type, JsonNode value) => Commit(key, new Entry(type, value));
+
+    /// <summary>Sets the key's entry (removes it when <paramref name="entry"/> is null) and writes the file.</summary>
+    private void Commit(string key, Entry? entry)
     {
         var had = values.TryGetValue(key, out var old);
-        values[key] = new Entry(type, value);
+        if (entry is null) values.Remove(key);
+        else values[key] = entry;
         try
         {
             Write();
