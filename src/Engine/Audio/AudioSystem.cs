@@ -8,15 +8,13 @@ public sealed class AudioSystem
 {
     private readonly List<SoundEvent> history = [];
     private readonly List<SoundEvent> pending = [];
+    private bool stopAllRequested;
 
     /// <summary>Every sound event since the program started, oldest first.</summary>
     public IReadOnlyList<SoundEvent> History => history;
 
     /// <summary>Whether events are kept in <see cref="History"/> (tests); the window turns it off.</summary>
     public bool KeepHistory { get; set; } = true;
-
-    /// <summary>Set when a scene load stopped every sound; the window then silences everything it plays.</summary>
-    public bool StopAllRequested { get; private set; }
 
     internal void Record(SoundEvent e)
     {
@@ -32,17 +30,17 @@ public sealed class AudioSystem
         pending.Clear();
     }
 
-    /// <summary>Acknowledges a stop-all request.</summary>
+    /// <summary>True once after a scene load stopped every sound; the window then silences everything it plays.</summary>
     public bool TakeStopAll()
     {
-        var was = StopAllRequested;
-        StopAllRequested = false;
+        var was = stopAllRequested;
+        stopAllRequested = false;
         return was;
     }
 
     internal void Clear()
     {
         pending.Clear();
-        StopAllRequested = true;
+        stopAllRequested = true;
     }
 }
