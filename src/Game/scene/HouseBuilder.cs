@@ -24,6 +24,9 @@ public sealed class HouseBuilder
     /// <summary>Size of a dial.</summary>
     public const float DialSize = 200;
 
+    /// <summary>The whole picture area.</summary>
+    public static readonly Spot Whole = new(0, 0, PictureWidth, PictureHeight);
+
     private readonly Dictionary<string, GameObject> pictures = new(StringComparer.Ordinal);
 
     /// <summary>Starts building pictures on <paramref name="stage"/>.</summary>
@@ -91,7 +94,7 @@ public sealed class HouseBuilder
         return B.Panel(parent, name, spot.X, spot.Y + top, spot.W, spot.H, active);
     }
 
-    private GameObject Area(GameObject pic, string name) => At(pic, name, new Spot(0, 0, PictureWidth, PictureHeight));
+    private GameObject Area(GameObject pic, string name) => At(pic, name, Whole);
 
     /// <summary>An image over the picture (not a tap target).</summary>
     public GameObject Overlay(GameObject pic, string name, Spot spot, string sprite, bool active = true)
@@ -111,8 +114,14 @@ public sealed class HouseBuilder
     }
 
     /// <summary>A full-size overlay, as the solved state of a close-up.</summary>
-    public GameObject OverlayFull(GameObject pic, string name, string sprite) =>
-        Overlay(pic, name, new Spot(0, 0, PictureWidth, PictureHeight), sprite);
+    public GameObject OverlayFull(GameObject pic, string name, string sprite) => Overlay(pic, name, Whole, sprite);
+
+    /// <summary>Makes <paramref name="obj"/> shown each time it is enabled until <paramref name="gimmick"/> is cleared, hidden after.</summary>
+    public void HiddenOnceCleared(GameObject obj, string gimmick) => B.Add<DisplayByGimmick>(obj, d =>
+    {
+        d.initialStatus = true;
+        d.displayData = [new DisplayData { gimmick = gimmick, display = false }];
+    });
 
     /// <summary>A hotspot that goes to picture <paramref name="target"/> with the page sound (or <paramref name="sound"/>).</summary>
     public ChangePictureButton Go(GameObject pic, string name, Spot spot, string target, string sound = "", string? sprite = null)
@@ -203,6 +212,24 @@ public sealed class HouseBuilder
         view.notClearObject = [.. dials];
         view.clearObject = [OverlayFull(pic, "open", openSprite)];
         if (prize is { } p) view.clearObject.Add(Pick(pic, p.Item, 440, 640, p.Gimmick));
+        return view;
+    }
+
+    /// <summary>
+    /// An order puzzle: its buttons, the order their numbers must be pressed in, the solved overlay and the item
+    /// that lies in it once open, at <paramref name="prizeY"/>.
+    /// </summary>
+    public PushInOrderGimmickPicture OrderPuzzle(string name, string sprite, string key, List<int> order,
+        IReadOnlyList<(string Name, Spot Spot, string Sprite, int Number)> buttons, string openSprite, (string Item, string Gimmick) prize, float prizeY)
+    {
+        var view = View<PushInOrderGimmickPicture>(name, sprite, configure: p =>
+        {
+            p.problemGimmickKey = key;
+            p.correctOrder = order;
+        });
+        var pic = Pic(name);
+        view.notClearObject = [.. buttons.Select(o => Order(pic, o.Name, o.Spot, o.Sprite, o.Number))];
+        view.clearObject = [OverlayFull(pic, "open", openSprite), Pick(pic, prize.Item, 440, prizeY, prize.Gimmick)];
         return view;
     }
 

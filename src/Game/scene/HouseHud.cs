@@ -107,13 +107,23 @@ public static class HouseHud
         return obj;
     }
 
-    /// <summary>A plate button with a label.</summary>
-    private static GameObject LabelButton(SceneBuilder b, GameObject parent, string name, float x, float y, string label, float w = 600, float h = 140)
+    /// <summary>A plate button at (x, y) of <paramref name="parent"/> with a label of <paramref name="size"/>; the caller adds its action.</summary>
+    public static GameObject LabelButton(SceneBuilder b, GameObject parent, string name, float x, float y, string label,
+        float size = 48, float w = 600, float h = 140)
     {
+        ArgumentNullException.ThrowIfNull(b);
         var obj = b.Panel(parent, name, x, y, w, h);
         b.Image(obj, "ui/button");
-        b.Text(b.Fill(obj, "label"), label, 48, TextAlign.Center, HousePalette.Ink);
+        b.Text(b.Fill(obj, "label"), label, size, TextAlign.Center, HousePalette.Ink);
         return obj;
+    }
+
+    /// <summary>Makes <paramref name="obj"/> a link button opening <paramref name="url"/>; returns its UI button.</summary>
+    public static Button Link(SceneBuilder b, GameObject obj, string url)
+    {
+        ArgumentNullException.ThrowIfNull(b);
+        var link = b.Add<OpenUrlButton>(obj, u => u.url = url);
+        return b.Button(obj, link.OnClick);
     }
 
     private static Text Label(SceneBuilder b, GameObject parent, string name, float x, float y, float w, float h, string text, float size = 44, TextAlign align = TextAlign.TopLeft) =>
@@ -127,12 +137,11 @@ public static class HouseHud
         var image = b.Image(picture, null, preserveAspect: true);
         var description = Label(b, obj, "description", TextLeft, 1060, TextWidth, 300, "", 48);
         var combine = LabelButton(b, obj, "combine", 240, 1330, "組み合わせる");
-        var combineButton = b.Control<CombineButton>(combine, c => c.dialogObject = obj);
+        b.Control<CombineButton>(combine, c => c.dialogObject = obj);
         combine.SetActive(false);
         dialog.itemIamge = image;
         dialog.description = description;
         dialog.combineButton = combine.GetComponent<Button>();
-        _ = combineButton;
         return obj;
     }
 
@@ -166,15 +175,13 @@ public static class HouseHud
         var copy = LabelButton(b, obj, "copy", 240, 880, "ログをコピー");
         var ok = Label(b, obj, "copied", TextLeft, 1040, TextWidth, 80, "ログをコピーしました。", 44, TextAlign.Center);
         var jump = LabelButton(b, obj, "jump", 240, 1160, "報告ページを開く");
-        var link = b.Add<OpenUrlButton>(jump, u => u.url = BugReportUrl);
-        var jumpButton = b.Button(jump, link.OnClick);
-        var copyButton = b.Control<CopyLogButton>(copy, c =>
+        var jumpButton = Link(b, jump, BugReportUrl);
+        b.Control<CopyLogButton>(copy, c =>
         {
             c.copyOkText = ok;
             c.jumpButton = jumpButton;
         });
         dialog.copyButton = copy.GetComponent<Button>();
-        _ = copyButton;
         return obj;
     }
 

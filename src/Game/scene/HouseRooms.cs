@@ -45,17 +45,13 @@ public static class HouseRooms
             HouseBuilder.Row3(520, DialSprites.Digits, 210, 230), [3, 5, 2], "pictures/myroom/mydeskdraw01_open", ("ripcream", "getripcream"));
 
         // Middle: the slippers' marks in the shoe box.
-        var middle = h.View<PushInOrderGimmickPicture>("mydeskdraw02", "pictures/myroom/mydeskdraw02",
-            configure: p => { p.problemGimmickKey = "mydeskdraw02"; p.correctOrder = [1, 3, 0, 2]; });
-        var mid = h.Pic("mydeskdraw02");
-        middle.notClearObject =
+        h.OrderPuzzle("mydeskdraw02", "pictures/myroom/mydeskdraw02", "mydeskdraw02", [1, 3, 0, 2],
         [
-            h.Order(mid, "circle", Spot.Square(310, 400, 200), DialSprites.Shapes[0], 0),
-            h.Order(mid, "triangle", Spot.Square(570, 400, 200), DialSprites.Shapes[1], 1),
-            h.Order(mid, "square", Spot.Square(310, 660, 200), DialSprites.Shapes[2], 2),
-            h.Order(mid, "star", Spot.Square(570, 660, 200), DialSprites.Shapes[3], 3),
-        ];
-        middle.clearObject = [h.OverlayFull(mid, "open", "pictures/myroom/mydeskdraw02_open"), h.Pick(mid, "tumami", 440, 640, "gettvstandKnob")];
+            ("circle", Spot.Square(310, 400, 200), DialSprites.Shapes[0], 0),
+            ("triangle", Spot.Square(570, 400, 200), DialSprites.Shapes[1], 1),
+            ("square", Spot.Square(310, 660, 200), DialSprites.Shapes[2], 2),
+            ("star", Spot.Square(570, 660, 200), DialSprites.Shapes[3], 3),
+        ], "pictures/myroom/mydeskdraw02_open", ("tumami", "gettvstandKnob"), 640);
 
         // Upper right: the crests on the armour once its drape has fallen.
         h.MatchPuzzle("mydeskdraw03", "pictures/myroom/mydeskdraw03", "mydeskdraw03",
@@ -95,17 +91,13 @@ public static class HouseRooms
             [1, 0, 3, 2], "pictures/entrance/shoesbox_open");
 
         // The lipsticks on the dresser, left to right.
-        var treasure = h.View<PushInOrderGimmickPicture>("treasurebox", "pictures/entrance/treasurebox",
-            configure: p => { p.problemGimmickKey = "treasurebox"; p.correctOrder = [1, 0, 3, 2]; });
-        var tb = h.Pic("treasurebox");
-        treasure.notClearObject =
+        h.OrderPuzzle("treasurebox", "pictures/entrance/treasurebox", "treasurebox", [1, 0, 3, 2],
         [
-            h.Order(tb, "purple", Spot.Square(150, 700, 160), "pictures/entrance/treasurebox_btn_purple", 3),
-            h.Order(tb, "red", Spot.Square(370, 700, 160), "pictures/entrance/treasurebox_btn_red", 0),
-            h.Order(tb, "orange", Spot.Square(590, 700, 160), "pictures/entrance/treasurebox_btn_orange", 2),
-            h.Order(tb, "pink", Spot.Square(810, 700, 160), "pictures/entrance/treasurebox_btn_pink", 1),
-        ];
-        treasure.clearObject = [h.OverlayFull(tb, "open", "pictures/entrance/treasurebox_open"), h.Pick(tb, "silverkey", 440, 520, "getsilverkey")];
+            ("purple", Spot.Square(150, 700, 160), "pictures/entrance/treasurebox_btn_purple", 3),
+            ("red", Spot.Square(370, 700, 160), "pictures/entrance/treasurebox_btn_red", 0),
+            ("orange", Spot.Square(590, 700, 160), "pictures/entrance/treasurebox_btn_orange", 2),
+            ("pink", Spot.Square(810, 700, 160), "pictures/entrance/treasurebox_btn_pink", 1),
+        ], "pictures/entrance/treasurebox_open", ("silverkey", "getsilverkey"), 520);
 
         h.Detail("entrance_shoes", "pictures/entrance/entrance_shoes", "viewentranceshoes");
 
@@ -178,12 +170,7 @@ public static class HouseRooms
 
         var bedroomSpot = new Spot(760, 260, 260, 700);
         h.Door(hall, "door_bedroom", bedroomSpot, "bedroom");
-        var bedroomCover = h.ClosedDoor(hall, "bedroom_closed", bedroomSpot, "pictures/hallway2/bedroomdoor_closed").gameObject;
-        h.B.Add<DisplayByGimmick>(bedroomCover, d =>
-        {
-            d.initialStatus = true;
-            d.displayData = [new DisplayData { gimmick = "setchildkoi", display = false }];
-        });
+        h.HiddenOnceCleared(h.ClosedDoor(hall, "bedroom_closed", bedroomSpot, "pictures/hallway2/bedroomdoor_closed").gameObject, "setchildkoi");
 
         var guestSpot = new Spot(60, 260, 260, 700);
         h.Door(hall, "door_guestroom", guestSpot, "guestroom");
@@ -267,12 +254,7 @@ public static class HouseRooms
         h.OpaqueWhenCleared(room, "arrows_set", new Spot(650, 430, 340, 400), "pictures/guestroom/room_arrows_set", "arrow");
 
         var armor = h.Detail("guestroom_armor", "pictures/guestroom/guestroom_armor");
-        var drape = h.Overlay(armor, "drape", new Spot(160, 40, 760, 840), "pictures/guestroom/armor_drape");
-        h.B.Add<DisplayByGimmick>(drape, d =>
-        {
-            d.initialStatus = true;
-            d.displayData = [new DisplayData { gimmick = "arrow", display = false }];
-        });
+        h.HiddenOnceCleared(h.Overlay(armor, "drape", new Spot(160, 40, 760, 840), "pictures/guestroom/armor_drape"), "arrow");
         h.Go(armor, "drawer", new Spot(240, 900, 600, 200), "underarmor", "draweropen");
 
         // The shoes' numbers in the order of hint paper 2: child, father, mother.
@@ -282,7 +264,7 @@ public static class HouseRooms
         // The fish in the bathtub: red right, blue up, green left, gold down.
         var stand = h.View<MatchGimmickPicture>("arrow", "pictures/guestroom/arrow", configure: p => p.problemGimmickKey = "arrow");
         var pic = h.Pic("arrow");
-        var dials = h.At(pic, "dials", new Spot(0, 0, HouseBuilder.PictureWidth, HouseBuilder.PictureHeight));
+        var dials = h.At(pic, "dials", HouseBuilder.Whole);
         var red = h.Dial(dials, "red", 120, 480, DialSprites.Arrow("red"), active: false);
         var blue = h.Dial(dials, "blue", 335, 480, DialSprites.Arrow("blue"));
         var green = h.Dial(dials, "green", 550, 480, DialSprites.Arrow("green"));

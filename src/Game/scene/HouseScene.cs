@@ -31,7 +31,6 @@ public static class HouseScene
         b.Sounds(frame.Sound, Effects, Music);
         frame.Log.maxLogLine = 300;
         frame.Log.infoOn = true;
-        frame.Ads.TestAdMode = true;
 
         var house = new HouseBuilder(frame, frame.Stage("house", initialActive: true));
         HouseTitleAndEnding.Title(house);

@@ -46,24 +46,18 @@ public static class HouseTitleAndEnding
         StartButton(h, title, "newgame", "はじめから", initalize: true);
         StartButton(h, title, "continue", "つづきから", initalize: false);
 
-        var bgm = HouseHud.SoundSwitch(b, title, "bgm", 180, HouseBuilder.PictureTop + 1030, isBgm: true);
-        var se = HouseHud.SoundSwitch(b, title, "se", 360, HouseBuilder.PictureTop + 1030, isBgm: false);
-        _ = (bgm, se);
+        HouseHud.SoundSwitch(b, title, "bgm", 180, HouseBuilder.PictureTop + 1030, isBgm: true);
+        HouseHud.SoundSwitch(b, title, "se", 360, HouseBuilder.PictureTop + 1030, isBgm: false);
         var star = h.Overlay(title, "rate", new Spot(580, 1030, 140, 140), "ui/star");
         var rate = b.Add<EvaluationButton>(star, e => e.googlePlayUrl = StoreUrl);
         b.Button(star, rate.OnClick);
-        var linkObj = h.Overlay(title, "link", new Spot(760, 1030, 140, 140), "ui/link");
-        var link = b.Add<OpenUrlButton>(linkObj, u => u.url = HouseHud.MakerUrl);
-        b.Button(linkObj, link.OnClick);
+        HouseHud.Link(b, h.Overlay(title, "link", new Spot(760, 1030, 140, 140), "ui/link"), HouseHud.MakerUrl);
     }
 
     private static void StartButton(HouseBuilder h, GameObject title, string name, string label, bool initalize)
     {
-        var b = h.B;
-        var obj = h.At(title, name, new Spot(240, 770, 600, 140));
-        b.Image(obj, "ui/button");
-        b.Text(b.Fill(obj, "label"), label, 64, TextAlign.Center, HousePalette.Ink);
-        b.Control<GameStartButton>(obj, s =>
+        var obj = HouseHud.LabelButton(h.B, title, name, 240, HouseBuilder.PictureTop + 770, label, 64);
+        h.B.Control<GameStartButton>(obj, s =>
         {
             s.initalize = initalize;
             s.nextPicture = h.Pic("myroom");
@@ -76,7 +70,7 @@ public static class HouseTitleAndEnding
         ArgumentNullException.ThrowIfNull(h);
         var b = h.B;
         var card = h.Pic("endcard");
-        b.Image(h.At(card, "picture", new Spot(0, 0, HouseBuilder.PictureWidth, HouseBuilder.PictureHeight)), "ui/endcard");
+        b.Image(h.At(card, "picture", HouseBuilder.Whole), "ui/endcard");
 
         // The credits rise from under the picture's bottom edge on a plate of their own, so they read over the sky
         // and the koi alike, and stop above the next-game buttons.
@@ -96,15 +90,8 @@ public static class HouseTitleAndEnding
 
         var next = h.At(card, "nextgame", new Spot(140, 900, 800, 300));
         b.Group(next);
-        var again = b.Panel(next, "again", 100, 0, 600, 140);
-        b.Image(again, "ui/button");
-        b.Text(b.Fill(again, "label"), "タイトルへ戻る", 52, TextAlign.Center, HousePalette.Ink);
-        b.Control<ReturnToTitleButton>(again, r => r.dataDelete = true);
-        var more = b.Panel(next, "more", 100, 160, 600, 140);
-        b.Image(more, "ui/button");
-        b.Text(b.Fill(more, "label"), "ほかのゲームを見る", 52, TextAlign.Center, HousePalette.Ink);
-        var link = b.Add<OpenUrlButton>(more, u => u.url = HouseHud.MakerUrl);
-        b.Button(more, link.OnClick);
+        b.Control<ReturnToTitleButton>(HouseHud.LabelButton(b, next, "again", 100, 0, "タイトルへ戻る", 52), r => r.dataDelete = true);
+        HouseHud.Link(b, HouseHud.LabelButton(b, next, "more", 100, 160, "ほかのゲームを見る", 52), HouseHud.MakerUrl);
 
         h.View<EndCardPicture>("endcard", null, configure: e => e.nextGameButton = next);
         var script = b.Fill(card, "ending");

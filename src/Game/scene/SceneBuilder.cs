@@ -128,16 +128,14 @@ public sealed class SceneBuilder(Scene scene)
         ArgumentNullException.ThrowIfNull(sound);
         ArgumentNullException.ThrowIfNull(effects);
         ArgumentNullException.ThrowIfNull(music);
-        foreach (var key in effects)
-        {
-            if (Resources.LoadClip("sounds/se/" + key) is { } clip) sound.SE[key] = clip;
-            else missing.Add("sounds/se/" + key);
-        }
-        foreach (var key in music)
-        {
-            if (Resources.LoadClip("sounds/bgm/" + key) is { } clip) sound.BGM[key] = clip;
-            else missing.Add("sounds/bgm/" + key);
-        }
+        foreach (var key in effects) LoadClip(sound.SE, "sounds/se/", key);
+        foreach (var key in music) LoadClip(sound.BGM, "sounds/bgm/", key);
+    }
+
+    private void LoadClip(Dictionary<string, AudioClip> clips, string folder, string key)
+    {
+        if (Resources.LoadClip(folder + key) is { } clip) clips[key] = clip;
+        else missing.Add(folder + key);
     }
 
     private static void EnsureTapTarget(GameObject obj)
