@@ -20,17 +20,14 @@ public class AlphaOneByGimmick : Component
         else Hide();
     }
 
-    private void Display()
-    {
-        var sprite = gameObject.GetComponent<SpriteRenderer>();
-        if (sprite != null) sprite.Color = Color.White;
-        else if (gameObject.GetComponent<CanvasGroup>() is { } group) group.Alpha = 1;
-    }
+    private void Display() => SetOpacity(Color.White, 1);
 
-    private void Hide()
+    private void Hide() => SetOpacity(Color.Clear, 0);
+
+    private void SetOpacity(Color tint, float alpha)
     {
         var sprite = gameObject.GetComponent<SpriteRenderer>();
-        if (sprite != null) sprite.Color = Color.Clear;
-        else if (gameObject.GetComponent<CanvasGroup>() is { } group) group.Alpha = 0;
+        if (sprite != null) sprite.Color = tint;
+        else if (gameObject.GetComponent<CanvasGroup>() is { } group) group.Alpha = alpha;
     }
 }

@@ -8,9 +8,6 @@ public abstract class BaseButton : Component
     /// <summary>The effect a tap plays; empty for a silent tap.</summary>
     protected string seName = "";
 
-    /// <summary>The effect a tap plays now (for tests and the scene check).</summary>
-    public string SoundName => seName;
-
     /// <summary>The control's own action.</summary>
     protected abstract void ClickEvent();
 

@@ -99,14 +99,7 @@ public class ItemManager : Component
     public bool IsSelected(string? key) => Find(key)?.IsSelected() ?? false;
 
     /// <summary>Whether any item is marked for detail.</summary>
-    public bool IsDisplayDetail()
-    {
-        foreach (var item in itemList)
-        {
-            if (item.IsDisplayDetail()) return true;
-        }
-        return false;
-    }
+    public bool IsDisplayDetail() => GetDisplayDetailItemData() != null;
 
     /// <summary>Clears every detail flag, then sets the flag of the item with this key.</summary>
     public void SetDisplayDetail(string? key, bool flg)
