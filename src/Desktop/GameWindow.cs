@@ -98,12 +98,14 @@ internal static class GameWindow
             var viewport = runtime.Input.Viewport;
             var order = runtime.Input.DrawOrder(runtime.Scene);
             renderer.Prepare(order);
-            var drawn = target.Render(viewport, () =>
+            var drawn = target.Begin(viewport);
+            if (drawn)
             {
                 renderer.Draw(order, viewport);
                 ads.Draw(runtime.Ads, viewport);
                 review.Draw(runtime.Review, viewport);
-            });
+                target.End();
+            }
             Raylib.BeginDrawing();
             Raylib.ClearBackground(SceneRenderer.Backdrop);
             if (drawn) target.Present(viewport);

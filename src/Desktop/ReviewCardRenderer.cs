@@ -60,7 +60,7 @@ internal sealed class ReviewCardRenderer
     {
         var centre = box.Center;
         var outer = box.Width / 2;
-        var points = new Vector2[(StarPoints * 2) + 1];
+        Span<Vector2> points = stackalloc Vector2[(StarPoints * 2) + 1];
         for (var k = 0; k < StarPoints * 2; k++)
         {
             // From the top point round, alternating outer tips and inner corners.
@@ -83,7 +83,6 @@ internal sealed class ReviewCardRenderer
         var at = TextLayout.Place(lines, size * TextLayout.LineSpacing, (band.X, band.Y, band.Width, band.Height), TextAlign.Center);
         for (var i = 0; i < lines.Count; i++) Raylib.DrawTextEx(font.Font, lines[i].Value, at[i], size, 0, Ink);
     }
-
 
     private static Rectangle ToRectangle(RectF r) => new(r.X, r.Y, r.Width, r.Height);
 }

@@ -14,8 +14,8 @@ internal sealed class ViewTarget : IDisposable
     private int width;
     private int height;
 
-    /// <summary>Draws <paramref name="draw"/> into the target scaled to <paramref name="viewport"/>; false when the view has no area.</summary>
-    public bool Render(Viewport viewport, Action draw)
+    /// <summary>Starts drawing into the target, scaled to <paramref name="viewport"/>; false, with nothing started, when the view has no area.</summary>
+    public bool Begin(Viewport viewport)
     {
         var r = viewport.WindowRect;
         var w = (int)MathF.Round(r.Width);
@@ -25,10 +25,14 @@ internal sealed class ViewTarget : IDisposable
         Raylib.BeginTextureMode(target);
         Raylib.ClearBackground(SceneRenderer.Backdrop);
         Raylib.BeginMode2D(new Camera2D(Vector2.Zero, Vector2.Zero, 0, viewport.Scale));
-        draw();
+        return true;
+    }
+
+    /// <summary>Ends the drawing that <see cref="Begin"/> started.</summary>
+    public void End()
+    {
         Raylib.EndMode2D();
         Raylib.EndTextureMode();
-        return true;
     }
 
     /// <summary>Copies the target into the window where the view lies.</summary>
