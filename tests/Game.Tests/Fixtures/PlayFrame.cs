@@ -14,13 +14,6 @@ public sealed class PlayFrame : IDisposable
 
     private const string EffectFolder = "sounds/se/";
 
-    private static readonly string[] Effects =
-    [
-        "gamestart", "gameclear", "gimmickcorrect", "gimmickswitch", "itemget", "itemselect", "itemcombine",
-        "itemgimmickin", "itemkeylockopen", "menuclick", "messagenext", "openthedoor", "closethedoor", "pagemove",
-        "pageback", "switch",
-    ];
-
     /// <summary>The harness.</summary>
     public Harness Harness { get; } = new();
 
@@ -43,7 +36,7 @@ public sealed class PlayFrame : IDisposable
         Frame = FrameScene.Load(Harness, (_, frame) =>
         {
             Frame = frame;
-            FrameScene.AddClips(frame.Sound, Effects);
+            FrameScene.AddClips(frame.Sound, PlayFixture.EffectKeys);
             Stage = frame.Stage("Stage", initialActive: true);
             build(this);
         });
