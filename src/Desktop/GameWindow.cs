@@ -71,7 +71,6 @@ internal static class GameWindow
             Errors = errors,
         });
         runtime.Audio.KeepHistory = false;
-        runtime.Input.WindowSize = WindowSize();
         GameEntry.Register(runtime);
         runtime.LoadSceneNow(GameEntry.FirstScene);
 

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace HouseEscape.Engine;
 
 /// <summary>
@@ -24,7 +26,7 @@ public sealed class Runtime
         Routines = new RoutineRunner(this);
         Tweens = new TweenRunner(this);
         Audio = new AudioSystem();
-        Input = new TapRouter(this);
+        Input = new TapRouter(this, new Vector2(options.ScreenWidth, options.ScreenHeight));
         Review = new ReviewService(this);
         Ads = new AdService(this);
         Scene = new Scene(this, "");

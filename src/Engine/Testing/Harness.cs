@@ -32,7 +32,6 @@ public sealed class Harness : IDisposable
             ScreenHeight = screenHeight,
             EchoErrorsToStderr = false,
         });
-        Runtime.Input.WindowSize = new Vector2(screenWidth, screenHeight);
     }
 
     /// <summary>The engine under test.</summary>

@@ -13,7 +13,11 @@ public sealed class TapRouter
     private readonly Queue<Vector2> queued = new();
     private readonly List<GameObject> drawOrder = [];
 
-    internal TapRouter(Runtime runtime) => this.runtime = runtime;
+    internal TapRouter(Runtime runtime, Vector2 windowSize)
+    {
+        this.runtime = runtime;
+        WindowSize = windowSize;
+    }
 
     /// <summary>Overlays that see taps before the scene, last added first.</summary>
     public List<ITapOverlay> Overlays { get; } = [];
@@ -21,8 +25,8 @@ public sealed class TapRouter
     /// <summary>The object that took the last tap, or null when none did.</summary>
     public GameObject? LastTarget { get; private set; }
 
-    /// <summary>The window size used to place views (the design screen in headless runs).</summary>
-    public Vector2 WindowSize { get; set; } = new(DesignScreen.Width, DesignScreen.Height);
+    /// <summary>The window size in pixels used to place views; the start-up screen size until the window changes it.</summary>
+    public Vector2 WindowSize { get; set; }
 
     /// <summary>Queues a tap at a point in view units, dispatched at the start of the next frame.</summary>
     public void QueueTap(Vector2 viewPoint) => queued.Enqueue(viewPoint);
