@@ -18,7 +18,6 @@ public sealed class EngineFrameBenchmark : IBenchmark
     private const int GroupsPerPanel = 3;
     private const int Tickers = 12;
     private const int Runs = 1000;
-    private const float Step = 1f / 64f;
 
     /// <inheritdoc/>
     public string Name => "engine-frame";
@@ -32,14 +31,14 @@ public sealed class EngineFrameBenchmark : IBenchmark
         var clicks = 0;
         var built = 0;
         harness.Load("bench", scene => built = Build(scene, () => clicks++));
-        for (var i = 0; i < 200; i++) rt.Step(Step);
+        harness.Frames(200);
 
-        var bytes = Measure.AllocatedPerRun(10 * Runs, () => rt.Step(Step));
-        var frame = Measure.Times(Runs, () => rt.Step(Step));
+        var bytes = Measure.AllocatedPerRun(10 * Runs, () => harness.Frames(1));
+        var frame = Measure.Times(Runs, () => harness.Frames(1));
 
-        // What the window asks of the engine before drawing each frame.
-        var drawPrep = Measure.Times(Runs, () => _ = (rt.Input.Viewport, rt.Input.DrawOrder(rt.Scene)));
-        var drawPrepBytes = Measure.AllocatedPerRun(Runs, () => _ = (rt.Input.Viewport, rt.Input.DrawOrder(rt.Scene)));
+        // What the engine works out for the window before drawing each frame (already inside the frame above).
+        var drawPrep = Measure.Times(Runs, () => RefreshDrawList(rt));
+        var drawPrepBytes = Measure.AllocatedPerRun(Runs, () => RefreshDrawList(rt));
 
         // The last panel's last button sits on top at the centre of the screen; the tap walks every object.
         var centre = new Vector2(DesignScreen.Width / 2, DesignScreen.Height / 2);
@@ -60,6 +59,12 @@ public sealed class EngineFrameBenchmark : IBenchmark
         output.WriteLine($"viewport + draw order:       median {drawPrep.MedianMicros:0.0} us, worst {drawPrep.WorstMicros:0.0} us, {drawPrepBytes:0.##} bytes");
         output.WriteLine($"tap routing:                 median {tap.MedianMicros:0.0} us, worst {tap.WorstMicros:0.0} us, {tapBytes:0.##} bytes");
         output.WriteLine($"save-store write ({fileBytes} B): median {write.MedianMicros:0.0} us, worst {write.WorstMicros:0.0} us");
+    }
+
+    private static void RefreshDrawList(Runtime rt)
+    {
+        rt.DrawList.Refresh();
+        _ = rt.DrawList.Viewport;
     }
 
     /// <summary>Builds the scene: a camera, a canvas, panels of groups of items; returns the number of objects made.</summary>
