@@ -90,7 +90,7 @@ public sealed class TickerTests : IDisposable
         // The new scene is created at the end of frame 20; the old ticker last ran on frame 13.
         harness.Runtime.LoadScene(FrameScene.Name);
         harness.Frames(1);
-        TimeManager.GetInstance().AddActionEachSecond(() => ran.Add("new"));
+        TimeManager.GetInstance()!.AddActionEachSecond(() => ran.Add("new"));
 
         harness.Frames(12);
         Assert.Equal(32, harness.Runtime.Clock.FrameCount);
