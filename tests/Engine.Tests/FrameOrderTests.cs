@@ -66,6 +66,30 @@ public sealed class FrameOrderTests : IDisposable
     }
 
     [Fact]
+    public void TheHostsWindowSizePlacesTheViewForItsTapsAndItsDrawing()
+    {
+        var clicks = 0;
+        h.Load("s", scene =>
+        {
+            var root = scene.CreateObject("root");
+            root.MakeUi();
+            root.AddComponent<Image>();
+            root.AddComponent<Button>().OnClick.Add(() => clicks++);
+        });
+        h.Frames(1);
+
+        // A window twice the design size, wider than tall: the view is letterboxed in it.
+        var input = new WindowInput(new Vector2(4000, 3840), new Vector2(540, 960));
+        var output = new ViewCapture();
+        h.Runtime.RunFrame(Harness.DefaultStep, input, output);
+
+        var expected = Viewport.ForScene(h.Scene, 4000, 3840);
+        Assert.Equal(expected, input.Seen);
+        Assert.Equal(expected, output.Drawn);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
     public void TheClockCountsFramesAndGameTimeAtFrameStartAndALoadDoesNotResetIt()
     {
         h.Load("s", _ => { });
