@@ -15,7 +15,7 @@ public sealed class NavigationButtonTests : IDisposable
         play.Load(p =>
         {
             var room = p.Picture<BasePicture>("Room", initActive: true);
-            button = p.Control<StepButton>(room.gameObject, "Step", configure: b => b.sound = sound);
+            button = p.Control<StepButton>(room.gameObject, "Step", configure: b => b.Sound = sound);
         });
 
         play.Tap(button);
