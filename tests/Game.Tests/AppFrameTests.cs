@@ -23,7 +23,7 @@ public sealed class AppFrameTests : IDisposable
         Assert.False(frame.MessageArea.ActiveSelf);
         Assert.True(harness.Runtime.Save.Has("gimmickData"));
         Assert.True(harness.Runtime.Save.Has("itemData"));
-        Assert.Equal(37, frame.Gimmicks.Table.Count);
-        Assert.Equal(10, frame.Items.Table.Count);
+        Assert.Equal(GimmickTable.Rows.Count, frame.Gimmicks.Table.Count);
+        Assert.Equal(ItemTable.Rows.Count, frame.Items.Table.Count);
     }
 }
