@@ -11,12 +11,11 @@ public sealed class AppFrameTests : IDisposable
     [Fact]
     public void FrameStartsQuietlyWithEverythingHiddenAndBothTablesSaved()
     {
-        AppFrame? frame = null;
-        harness.Load("frame", scene => frame = AppFrame.Build(new SceneBuilder(scene)));
+        var frame = FrameScene.Load(harness);
         harness.Frames(20);
 
         Assert.Empty(harness.Errors);
-        Assert.False(frame!.Blocker.ActiveSelf);
+        Assert.False(frame.Blocker.ActiveSelf);
         Assert.False(frame.WhitePanel.ActiveSelf);
         Assert.False(frame.BlackPanel.ActiveSelf);
         Assert.False(frame.ItemBar.ActiveSelf);

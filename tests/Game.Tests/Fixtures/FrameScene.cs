@@ -9,14 +9,18 @@ public static class FrameScene
     /// <summary>The scene name the frame is registered under (reload it by this name).</summary>
     public const string Name = "frame";
 
-    /// <summary>Builds and loads the frame; <paramref name="extra"/> adds the test's own objects after it.</summary>
-    public static AppFrame Load(Harness harness, Action<SceneBuilder, AppFrame>? extra = null)
+    /// <summary>
+    /// Builds and loads the frame; <paramref name="extra"/> adds the test's own objects after it, <paramref name="first"/>
+    /// any that must come before it in the scene's walk.
+    /// </summary>
+    public static AppFrame Load(Harness harness, Action<SceneBuilder, AppFrame>? extra = null, Action<SceneBuilder>? first = null)
     {
         ArgumentNullException.ThrowIfNull(harness);
         AppFrame? frame = null;
         harness.Load(Name, scene =>
         {
             var builder = new SceneBuilder(scene);
+            first?.Invoke(builder);
             frame = AppFrame.Build(builder);
             extra?.Invoke(builder, frame);
         });
