@@ -225,7 +225,7 @@ public sealed class DialogTests : IDisposable
         string open = null!;
         var frame = FrameScene.Load(ads.Harness, (b, f) =>
         {
-            FrameScene.AddClips(f.Sound, PlayFixture.EffectKeys);
+            FrameScene.AddClips(f.Sound, HouseScene.Effects);
             var title = b.Add<TitlePicture>(b.Fill(early ?? f.Stage("Stage", initialActive: true), "Title"), t => t.initActive = true);
             var dialog = b.Fill(f.Dialogs, "Dialog");
             b.Control<CloseDialogButton>(b.Panel(dialog, "close", 900, 60, 120, 120));

@@ -28,7 +28,7 @@ public static class FrameScene
     }
 
     /// <summary>Gives the sound manager a stand-in clip for each key ("sounds/se/KEY", "sounds/bgm/KEY").</summary>
-    public static void AddClips(SoundManager sound, string[] effects, string[]? music = null)
+    public static void AddClips(SoundManager sound, IEnumerable<string> effects, IEnumerable<string>? music = null)
     {
         ArgumentNullException.ThrowIfNull(sound);
         ArgumentNullException.ThrowIfNull(effects);

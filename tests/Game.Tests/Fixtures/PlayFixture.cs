@@ -6,23 +6,12 @@ namespace HouseEscape.Game.Tests;
 
 /// <summary>
 /// The app frame in a headless harness with the house's own heads-up controls and dialogs (built by
-/// <see cref="HouseHud"/>), every sound key backed by a stand-in clip and one shown stage. Tests add the pictures and
+/// <see cref="HouseHud"/>), every sound key of the house backed by a stand-in clip and one shown stage. Tests add the pictures and
 /// controls they need in <see cref="Load"/>'s callback; the same callback builds the scene again on a reload. It also
 /// reads the log back (with the game time and music volume at each line) and works the test adverts.
 /// </summary>
 public sealed class PlayFixture : IDisposable
 {
-    /// <summary>Every effect key the game plays.</summary>
-    public static readonly string[] EffectKeys =
-    [
-        "gamestart", "gameclear", "gimmickcorrect", "gimmickswitch", "itemget", "itemselect", "itemcombine",
-        "itemgimmickin", "itemkeylockopen", "menuclick", "messagenext", "openthedoor", "closethedoor", "pagemove",
-        "pageback", "switch",
-    ];
-
-    /// <summary>Every music key the game plays.</summary>
-    public static readonly string[] MusicKeys = ["stage", "ending"];
-
     /// <summary>Path of the stage the pictures go on.</summary>
     public const string StagePath = "Stages/Stage";
 
@@ -86,7 +75,7 @@ public sealed class PlayFixture : IDisposable
         {
             placed.Clear();
             Frame = frame;
-            FrameScene.AddClips(frame.Sound, EffectKeys, MusicKeys);
+            FrameScene.AddClips(frame.Sound, HouseScene.Effects, HouseScene.Music);
             frame.Time.AddActionEachSecond(() => LastTickFrame = Runtime.Clock.FrameCount);
             // The log asks for the time once per line: note the game time and the music volume then.
             frame.Log.Clock = () =>
