@@ -11,19 +11,18 @@ public sealed class AppFrameTests : IDisposable
     [Fact]
     public void FrameStartsQuietlyWithEverythingHiddenAndBothTablesSaved()
     {
-        AppFrame? frame = null;
-        harness.Load("frame", scene => frame = AppFrame.Build(new SceneBuilder(scene)));
+        var frame = FrameScene.Load(harness);
         harness.Frames(20);
 
         Assert.Empty(harness.Errors);
-        Assert.False(frame!.Blocker.ActiveSelf);
+        Assert.False(frame.Blocker.ActiveSelf);
         Assert.False(frame.WhitePanel.ActiveSelf);
         Assert.False(frame.BlackPanel.ActiveSelf);
         Assert.False(frame.ItemBar.ActiveSelf);
         Assert.False(frame.MessageArea.ActiveSelf);
         Assert.True(harness.Runtime.Save.Has("gimmickData"));
         Assert.True(harness.Runtime.Save.Has("itemData"));
-        Assert.Equal(37, frame.Gimmicks.Table.Count);
-        Assert.Equal(10, frame.Items.Table.Count);
+        Assert.Equal(GimmickTable.Rows.Count, frame.Gimmicks.Table.Count);
+        Assert.Equal(ItemTable.Rows.Count, frame.Items.Table.Count);
     }
 }

@@ -2,7 +2,7 @@ namespace HouseEscape.Engine;
 
 /// <summary>
 /// The audio model: every play, stop and one-shot is recorded in order. The window drains
-/// <see cref="Pending"/> each frame to make the sounds; tests read <see cref="History"/>.
+/// pending events each frame (<see cref="DrainPending"/>) to make the sounds; tests read <see cref="History"/>.
 /// </summary>
 public sealed class AudioSystem
 {

@@ -47,6 +47,7 @@ public class GimmickManager : Component
     /// <summary>Whether the step with this key is cleared; false for a key in no row.</summary>
     public bool IsClear(string key)
     {
+        // Read the last match, clear the first (ClearGimmick): one row while keys are unique; a stored repeat keeps its old answers.
         var clear = false;
         foreach (var row in gimmickData)
         {
@@ -63,7 +64,7 @@ public class GimmickManager : Component
         {
             if (!string.Equals(r.key, key, StringComparison.Ordinal)) continue;
             row = r;
-            break;
+            break; // the first match, where IsClear reads the last: see there
         }
         if (row is null) return;
         var wasClear = row.isClear();

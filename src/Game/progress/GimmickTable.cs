@@ -1,6 +1,6 @@
 namespace HouseEscape.Game;
 
-/// <summary>The 37 steps of play in order, as a new game starts them.</summary>
+/// <summary>The steps of play in order, as a new game starts them.</summary>
 public static class GimmickTable
 {
     /// <summary>Key, whether the first clear sounds, and hint of every step, in order.</summary>

@@ -1,6 +1,6 @@
 namespace HouseEscape.Game;
 
-/// <summary>The ten items in item-bar order, as a new game starts them.</summary>
+/// <summary>The items in item-bar order, as a new game starts them.</summary>
 public static class ItemTable
 {
     /// <summary>Key (also the picture name) and description of every item, in order.</summary>

@@ -28,6 +28,8 @@ public sealed class HouseBuilder
     public static readonly Spot Whole = new(0, 0, PictureWidth, PictureHeight);
 
     private readonly Dictionary<string, GameObject> pictures = new(StringComparer.Ordinal);
+    private readonly HashSet<string> built = new(StringComparer.Ordinal);
+    private bool finished;
 
     /// <summary>Starts building pictures on <paramref name="stage"/>.</summary>
     public HouseBuilder(AppFrame frame, GameObject stage)
@@ -48,21 +50,37 @@ public sealed class HouseBuilder
     /// <summary>Every picture object by name.</summary>
     public IReadOnlyDictionary<string, GameObject> Pictures => pictures;
 
-    /// <summary>The picture object called <paramref name="name"/>, made on first mention so pictures can name each other.</summary>
+    /// <summary>
+    /// The picture object called <paramref name="name"/>. While the house is built it is made on first mention, so
+    /// pictures can name each other; once <see cref="Finish"/> has run, an unknown name is an error.
+    /// </summary>
     public GameObject Pic(string name)
     {
         if (!pictures.TryGetValue(name, out var obj))
         {
+            if (finished) throw new KeyNotFoundException($"The house has no picture \"{name}\".");
             obj = B.Fill(Stage, name);
             pictures[name] = obj;
         }
         return obj;
     }
 
+    /// <summary>Ends the building: refuses the house if a picture was named (a door or hotspot to it) but never built.</summary>
+    public void Finish()
+    {
+        var missing = pictures.Keys.Where(n => !built.Contains(n)).ToList();
+        if (missing.Count > 0)
+        {
+            throw new InvalidOperationException("Pictures named but never built: " + string.Join(", ", missing.Select(n => $"\"{n}\"")) + ".");
+        }
+        finished = true;
+    }
+
     /// <summary>Makes picture <paramref name="name"/> a view of type T showing <paramref name="sprite"/> in the picture area.</summary>
     public T View<T>(string name, string? sprite, string viewKey = "", Action<T>? configure = null) where T : BaseObject, new()
     {
         var pic = Pic(name);
+        built.Add(name);
         var view = B.Add<T>(pic, v =>
         {
             v.OnlyViewClearGimmickKey = viewKey;

@@ -36,6 +36,7 @@ public static class HouseScene
         HouseTitleAndEnding.Title(house);
         HouseRooms.Build(house);
         HouseTitleAndEnding.Ending(house);
+        house.Finish();
 
         var itemDialog = HouseHud.Build(frame);
         frame.Time.myStart = [itemDialog];

@@ -5,7 +5,7 @@ namespace HouseEscape.Game.Tests;
 
 public sealed class AdMobManagerTests : IDisposable
 {
-    private readonly AdFrame ads = new();
+    private readonly PlayFixture ads = new();
 
     public void Dispose() => ads.Dispose();
 
@@ -46,10 +46,10 @@ public sealed class AdMobManagerTests : IDisposable
     public void RequestsUseTheTestIdentifiersOnlyInTestMode(bool testMode, string banner, string interstitial, string reward)
     {
         var made = new List<string>();
-        ads.Load(f =>
+        ads.Load(p =>
         {
-            f.Ads.TestAdMode = testMode;
-            f.Ads.GooglePlayID = new AdMobManager.AdMobId("banner-unit", "interstitial-unit", "reward-unit");
+            p.Frame.Ads.TestAdMode = testMode;
+            p.Frame.Ads.GooglePlayID = new AdMobManager.AdMobId("banner-unit", "interstitial-unit", "reward-unit");
         });
         ads.Harness.Frames(3);
         made.Add(Assert.Single(ads.Service.Banners).AdUnitId);
@@ -107,10 +107,10 @@ public sealed class AdMobManagerTests : IDisposable
         const string Interstitial = "ca-app-pub-3940256099942544/1033173712";
         const string Reward = "ca-app-pub-3940256099942544/5224354917";
         var failsInterstitial = load == "loadInterstitialAd";
-        ads.Load(f =>
+        ads.Load(p =>
         {
-            f.Ads.TestAdMode = false;
-            f.Ads.GooglePlayID = new AdMobManager.AdMobId(Banner, failsInterstitial ? "" : Interstitial, failsInterstitial ? Reward : "");
+            p.Frame.Ads.TestAdMode = false;
+            p.Frame.Ads.GooglePlayID = new AdMobManager.AdMobId(Banner, failsInterstitial ? "" : Interstitial, failsInterstitial ? Reward : "");
         });
         ads.Service.LoadSeconds = 0;
         ads.Harness.Seconds(20);

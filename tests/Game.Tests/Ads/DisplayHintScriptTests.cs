@@ -3,7 +3,7 @@ namespace HouseEscape.Game.Tests;
 public sealed class DisplayHintScriptTests : IDisposable
 {
     private const string Watch = "Dialogs/HintDialog/watch";
-    private readonly AdFrame ads = new();
+    private readonly PlayFixture ads = new();
     private DialogScene scene = null!;
 
     public void Dispose() => ads.Dispose();
@@ -18,7 +18,7 @@ public sealed class DisplayHintScriptTests : IDisposable
 
     private void LoadAndOpen(bool loadAds = true)
     {
-        ads.Load(f => scene = new DialogScene(f));
+        ads.Load(p => scene = new DialogScene(p.Frame));
         ads.Service.FailLoads = !loadAds;
         ads.Service.RewardSeconds = 1;
         ads.Harness.Frames(2);

@@ -6,13 +6,13 @@ namespace HouseEscape.Game.Tests;
 public sealed class AlphaOneByGimmickTests : IDisposable
 {
     private const string Key = "viewbookstand";
-    private readonly PlayFrame play = new();
+    private readonly PlayFixture play = new();
     private SpriteRenderer? sprite;
     private CanvasGroup? group;
 
     public void Dispose() => play.Dispose();
 
-    private void Load(bool worldSprite) => play.Load(p =>
+    private void Load(bool worldSprite) => play.Start(p =>
     {
         if (worldSprite)
         {

@@ -5,14 +5,14 @@ namespace HouseEscape.Game.Tests;
 public sealed class DisplayByGimmickTests : IDisposable
 {
     private const string A = "viewbookstand", B = "viewsumpoo";
-    private readonly PlayFrame play = new();
+    private readonly PlayFixture play = new();
     private BasePicture room = null!;
     private ChangePictureButton enter = null!;
     private GameObject sign = null!;
 
     public void Dispose() => play.Dispose();
 
-    private void Load(bool initialStatus = false) => play.Load(p =>
+    private void Load(bool initialStatus = false) => play.Start(p =>
     {
         var hall = p.Picture<BasePicture>("Hall", initActive: true);
         room = p.Picture<BaseDetailPicture>("Room");

@@ -3,14 +3,14 @@ namespace HouseEscape.Game.Tests;
 public sealed class DisplayGimmickButtonTests : IDisposable
 {
     private const string Key = "viewbookstand";
-    private readonly PlayFrame play = new();
+    private readonly PlayFixture play = new();
     private BasePicture hall = null!, room = null!;
     private ChangePictureButton enter = null!;
     private DisplayGimmickButton marker = null!;
 
     public void Dispose() => play.Dispose();
 
-    private void Load(bool toActive) => play.Load(p =>
+    private void Load(bool toActive) => play.Start(p =>
     {
         hall = p.Picture<BasePicture>("Hall", initActive: true);
         room = p.Picture<BaseDetailPicture>("Room");

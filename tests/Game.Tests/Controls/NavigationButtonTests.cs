@@ -2,7 +2,7 @@ namespace HouseEscape.Game.Tests;
 
 public sealed class NavigationButtonTests : IDisposable
 {
-    private readonly PlayFrame play = new();
+    private readonly PlayFixture play = new();
 
     public void Dispose() => play.Dispose();
 
@@ -12,10 +12,10 @@ public sealed class NavigationButtonTests : IDisposable
     public void EveryTapRunsThePreHookThenTheSoundThenTheAction(string sound, string[] steps)
     {
         StepButton button = null!;
-        play.Load(p =>
+        play.Start(p =>
         {
             var room = p.Picture<BasePicture>("Room", initActive: true);
-            button = p.Control<StepButton>(room.gameObject, "Step", configure: b => b.sound = sound);
+            button = p.Control<StepButton>(room.gameObject, "Step", configure: b => b.Sound = sound);
         });
 
         play.Tap(button);
@@ -39,7 +39,7 @@ public sealed class NavigationButtonTests : IDisposable
         bool door, string se, string gimmick, string clearSE, string[] sounds)
     {
         ChangePictureButton button = null!;
-        play.Load(p =>
+        play.Start(p =>
         {
             var room = p.Picture<BasePicture>("Room", initActive: true);
             void Set(ChangePictureButton b)
@@ -72,7 +72,7 @@ public sealed class NavigationButtonTests : IDisposable
     {
         BasePicture hall = null!, room = null!;
         ChangePictureButton button = null!;
-        play.Load(p =>
+        play.Start(p =>
         {
             hall = p.Picture<BasePicture>("Hall", initActive: true);
             room = p.Picture<BasePicture>("Room");
@@ -94,7 +94,7 @@ public sealed class NavigationButtonTests : IDisposable
     {
         BasePicture hall = null!;
         CloseDoorButton door = null!;
-        play.Load(p =>
+        play.Start(p =>
         {
             hall = p.Picture<BasePicture>("Hall", initActive: true);
             p.Picture<BasePicture>("Room");
@@ -112,7 +112,7 @@ public sealed class NavigationButtonTests : IDisposable
     public void BackButtonWithNoBackActionOnlySounds()
     {
         DrillUpButton back = null!;
-        play.Load(p => back = p.BackButton());
+        play.Start(p => back = p.BackButton);
         play.Frame.Ui.DisplayUI(new UiOperation { displayDrillUp = true });
         play.Harness.Frames(1);
 

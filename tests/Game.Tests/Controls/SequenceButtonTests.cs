@@ -4,7 +4,7 @@ namespace HouseEscape.Game.Tests;
 
 public sealed class SequenceButtonTests : IDisposable
 {
-    private readonly PlayFrame play = new();
+    private readonly PlayFixture play = new();
 
     public void Dispose() => play.Dispose();
 
@@ -16,7 +16,7 @@ public sealed class SequenceButtonTests : IDisposable
         var sprites = Enumerable.Range(0, pictures).Select(i => new Sprite("dial/" + i, "", 1, 1)).ToArray();
         SequenceButton dial = null!;
         Image face = null!;
-        play.Load(p =>
+        play.Start(p =>
         {
             var picture = p.Picture<BaseDetailPicture>("Lock", initActive: true);
             var obj = p.Builder.Panel(picture.gameObject, "Dial", 100, 400, 200, 200);

@@ -4,13 +4,13 @@ namespace HouseEscape.Game.Tests;
 public sealed class StepButton : BaseButton
 {
     /// <summary>The sound set on its first frame.</summary>
-    public string sound = "";
+    public string Sound { get; set; } = "";
 
     /// <summary>"pre N" and "click N" per tap, N being the sounds started so far.</summary>
     public List<string> Steps { get; } = [];
 
     /// <inheritdoc/>
-    protected override void Start() => seName = sound;
+    protected override void Start() => seName = Sound;
 
     /// <inheritdoc/>
     protected override void PreOnClick() => Steps.Add("pre " + Runtime.Audio.History.Count);

@@ -1,8 +1,10 @@
+using HouseEscape.Engine;
+
 namespace HouseEscape.Game.Tests;
 
 public sealed class DialogTests : IDisposable
 {
-    private readonly AdFrame ads = new();
+    private readonly PlayFixture ads = new();
     private DialogScene scene = null!;
 
     public void Dispose() => ads.Dispose();
@@ -13,7 +15,7 @@ public sealed class DialogTests : IDisposable
 
     private void Load(bool loadAds = true)
     {
-        ads.Load(f => scene = new DialogScene(f));
+        ads.Load(p => scene = new DialogScene(p.Frame));
         ads.Service.FailLoads = !loadAds;
         ads.Harness.Frames(2);
     }
@@ -172,7 +174,7 @@ public sealed class DialogTests : IDisposable
         Assert.True(scene.CopiedText.gameObject.ActiveSelf);
         Assert.True(scene.Jump.Interactable);
         Tap("Dialogs/BugReportDialog/jump");
-        Assert.Equal(1, scene.JumpClicks);
+        Assert.Equal([HouseHud.BugReportUrl], ((RecordingUrlOpener)ads.Runtime.Urls).Opened);
 
         Tap("Dialogs/BugReportDialog/close");
         Tap("Room/openBug");
@@ -219,23 +221,21 @@ public sealed class DialogTests : IDisposable
     [InlineData(false)]
     public void DialogOverTheTitleReturnsToWhatTheTitlesFirstShowingRecorded(bool uiManagerAtFirstShowing)
     {
-        AppFrame frame = null!;
+        GameObject? early = null;
         string open = null!;
-        ads.Harness.Load("title", s =>
+        var frame = FrameScene.Load(ads.Harness, (b, f) =>
         {
-            var b = new SceneBuilder(s);
-            // A root built before the frame is walked before it: its title is shown before any UI manager exists.
-            var early = uiManagerAtFirstShowing ? null : b.Root("Early");
-            frame = AppFrame.Build(b);
-            FrameScene.AddClips(frame.Sound, DialogScene.Effects);
-            var title = b.Add<TitlePicture>(b.Fill(early ?? frame.Stage("Stage", initialActive: true), "Title"), t => t.initActive = true);
-            var dialog = b.Fill(frame.Dialogs, "Dialog");
+            FrameScene.AddClips(f.Sound, HouseScene.Effects);
+            var title = b.Add<TitlePicture>(b.Fill(early ?? f.Stage("Stage", initialActive: true), "Title"), t => t.initActive = true);
+            var dialog = b.Fill(f.Dialogs, "Dialog");
             b.Control<CloseDialogButton>(b.Panel(dialog, "close", 900, 60, 120, 120));
             b.Add<BaseDialog>(dialog);
             var button = b.Panel(title.gameObject, "open", 40, 200, 300, 120);
             b.Control<OpenDialogButton>(button, o => o.dialog = dialog);
             open = button.PathName;
-        });
+        },
+        // A root built before the frame is walked before it: its title is shown before any UI manager exists.
+        first: b => early = uiManagerAtFirstShowing ? null : b.Root("Early"));
         ads.Harness.Frames(2);
         Assert.False(frame.ItemBar.ActiveSelf);
 
@@ -253,11 +253,11 @@ public sealed class DialogTests : IDisposable
     [InlineData(true)]
     public void CopyLogWithNothingLoggedCopiesEmptyTextAndWithoutALogManagerCopiesNothing(bool logManager)
     {
-        ads.Load(f =>
+        ads.Load(p =>
         {
-            scene = new DialogScene(f);
+            scene = new DialogScene(p.Frame);
             // Nothing of the start-up reaches the log.
-            f.Log.infoOn = false;
+            p.Frame.Log.infoOn = false;
         });
         ads.Harness.Frames(2);
         if (!logManager) F.Log.gameObject.Destroy();

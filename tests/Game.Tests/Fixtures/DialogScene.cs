@@ -3,61 +3,46 @@ using HouseEscape.Engine;
 namespace HouseEscape.Game.Tests;
 
 /// <summary>
-/// The hint and bug-report dialogs as a scene authors them, a third dialog that keeps the item bar, buttons on a room
-/// layer that open them, and the message box in the message area.
+/// The house's hint and bug-report dialogs and message box (built by the play fixture), a third dialog that keeps
+/// the item bar, and buttons on a room layer that open them.
 /// </summary>
 public sealed class DialogScene
 {
-    /// <summary>Effects the controls play.</summary>
-    public static readonly string[] Effects = ["menuclick", "pageback", "messagenext"];
-
-    /// <summary>Builds everything into the frame's scene.</summary>
+    /// <summary>Finds the house's dialogs in the frame and adds the test's own objects to it.</summary>
     public DialogScene(AppFrame frame)
     {
         ArgumentNullException.ThrowIfNull(frame);
         var b = frame.Builder;
-        FrameScene.AddClips(frame.Sound, Effects);
-
         var room = b.Root("Room");
-        Hint = Dialog<HintDialog>(b, frame.Dialogs, "HintDialog", 900);
-        HintText = b.Text(b.Panel(Hint.gameObject, "hint", 100, 700, 880, 300), "");
-        b.Add<HintDescription>(HintText.gameObject);
-        Watch = b.Panel(Hint.gameObject, "watch", 240, 1100, 600, 140);
-        ErrorText = b.Text(b.Panel(Hint.gameObject, "error", 100, 1300, 880, 140), "");
+
+        var hint = frame.Dialogs.Find("HintDialog")!;
+        Hint = hint.GetComponent<HintDialog>()!;
+        HintText = hint.Find("hint")!.GetComponent<Text>()!;
+        Watch = hint.Find("watch")!;
+        HintButton = Watch.GetComponent<DisplayHintScript>()!;
+        ErrorText = HintButton.errorDescription!;
         // A label of its own, so that what the reward writes is not overwritten by the hint description.
-        UnlockedText = b.Text(b.Panel(Hint.gameObject, "unlocked", 100, 1450, 880, 140), "");
-        HintButton = b.Add<DisplayHintScript>(Watch, d =>
-        {
-            d.hintLabel = UnlockedText;
-            d.errorDescription = ErrorText;
-        });
-        b.Button(Watch, HintButton.OnClick);
-        Hint.executeButton = Watch;
+        UnlockedText = b.Text(b.Panel(hint, "unlocked", 100, 1450, 880, 80), "");
+        HintButton.hintLabel = UnlockedText;
 
-        BugReport = Dialog<BugReportDialog>(b, frame.Dialogs, "BugReportDialog", 760);
-        var copy = b.Panel(BugReport.gameObject, "copy", 240, 900, 600, 140);
-        CopiedText = b.Text(b.Panel(BugReport.gameObject, "copied", 100, 1060, 880, 80), "copied");
-        var jump = b.Panel(BugReport.gameObject, "jump", 240, 1160, 600, 140);
-        Jump = b.Button(jump, () => JumpClicks++);
-        b.Control<CopyLogButton>(copy, c =>
-        {
-            c.copyOkText = CopiedText;
-            c.jumpButton = Jump;
-        });
-        BugReport.copyButton = copy.GetComponent<Button>();
+        var bug = frame.Dialogs.Find("BugReportDialog")!;
+        BugReport = bug.GetComponent<BugReportDialog>()!;
+        CopiedText = bug.Find("copied")!.GetComponent<Text>()!;
+        Jump = bug.Find("jump")!.GetComponent<Button>()!;
 
-        ItemBar = Dialog<ItemBarDialog>(b, frame.Dialogs, "ItemBarDialog", 620);
+        // Its close button has a place of its own, so that the house's dialogs over it do not cover it.
+        var itemBar = b.Fill(frame.Dialogs, "ItemBarDialog");
+        b.Control<CloseDialogButton>(b.Panel(itemBar, "close", 620, 60, 120, 120));
+        ItemBar = b.Add<ItemBarDialog>(itemBar);
 
-        b.Control<OpenDialogButton>(b.Panel(room, "openHint", 40, 200, 300, 120), o => o.dialog = Hint.gameObject);
-        b.Control<OpenDialogButton>(b.Panel(room, "openBug", 40, 360, 300, 120), o => o.dialog = BugReport.gameObject);
-        b.Control<OpenDialogButton>(b.Panel(room, "openItemBar", 40, 520, 300, 120), o => o.dialog = ItemBar.gameObject);
+        b.Control<OpenDialogButton>(b.Panel(room, "openHint", 40, 200, 300, 120), o => o.dialog = hint);
+        b.Control<OpenDialogButton>(b.Panel(room, "openBug", 40, 360, 300, 120), o => o.dialog = bug);
+        b.Control<OpenDialogButton>(b.Panel(room, "openItemBar", 40, 520, 300, 120), o => o.dialog = itemBar);
         b.Control<OpenDialogButton>(b.Panel(room, "openNothing", 40, 680, 300, 120), o => o.dialog = room);
 
-        var box = b.Panel(frame.MessageArea, "messagebox", 40, 1600, 1000, 260);
-        b.Image(box, null, Color.White, raycast: true);
-        b.Group(box);
-        MessageText = b.Text(b.Panel(box, "messagetext", 60, 40, 880, 180), "");
-        Box = b.Control<MessageArea>(box);
+        var box = frame.MessageArea.Find("messagebox")!;
+        Box = box.GetComponent<MessageArea>()!;
+        MessageText = box.Find("messagetext")!.GetComponent<Text>()!;
     }
 
     /// <summary>The hint dialog.</summary>
@@ -87,9 +72,6 @@ public sealed class DialogScene
     /// <summary>The report button.</summary>
     public Button Jump { get; }
 
-    /// <summary>How often the report button ran.</summary>
-    public int JumpClicks { get; private set; }
-
     /// <summary>A dialog that shows the item bar.</summary>
     public ItemBarDialog ItemBar { get; }
 
@@ -101,12 +83,4 @@ public sealed class DialogScene
 
     /// <summary>A room's heads-up setting: item bar and hint/menu button.</summary>
     public static UiOperation Room() => new() { displayItems = true, displayHintMenu = true };
-
-    // Each dialog's close button has a place of its own, so one over another does not cover it.
-    private static T Dialog<T>(SceneBuilder b, GameObject dialogs, string name, float closeX) where T : BaseDialog, new()
-    {
-        var obj = b.Fill(dialogs, name);
-        b.Control<CloseDialogButton>(b.Panel(obj, "close", closeX, 60, 120, 120));
-        return b.Add<T>(obj);
-    }
 }

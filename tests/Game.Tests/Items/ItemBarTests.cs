@@ -12,13 +12,13 @@ public sealed class ItemBarTests : IDisposable
     private ItemManager Items => play.Frame.Items;
 
     /// <summary>Loads a room picture and shows it, so the item bar is shown and has had its first frame.</summary>
-    private void EnterRoom(Action<PlayFixture>? content = null, int slots = 4, bool dialogInStartList = true)
+    private void EnterRoom(Action<PlayFixture>? content = null, bool dialogInStartList = true)
     {
         play.Load(p =>
         {
             room = p.Picture<BasePicture>("Room");
             content?.Invoke(p);
-        }, slots, dialogInStartList);
+        }, dialogInStartList: dialogInStartList);
         play.Harness.Frames(2);
         room.gameObject.SetActive(true);
         play.Harness.Frames(1);
@@ -64,16 +64,16 @@ public sealed class ItemBarTests : IDisposable
         Assert.Equal(["itemselect"], play.PlayedSince(mark));
         Assert.True(Items.IsSelected("tumami"));
         AssertDialogShows("tumami");
-        Assert.Equal(["tumami", null, null, null], play.SlotItems());
+        Assert.Equal(play.SlotsShowing("tumami"), play.SlotItems());
         Assert.Same(play.Selected, play.SlotFrame(0));
     }
 
     [Theory]
-    [InlineData("silverkey tumami hintpaper001", "", "tumami hintpaper001 silverkey -")]
-    [InlineData("tumami hintpaper001 silverkey", "hintpaper001", "tumami silverkey - -")]
-    [InlineData("tumami childkoi hintpaper001 ripcream", "childkoi hintpaper001", "tumami ripcream - -")]
-    [InlineData("fatherkoi arrow motherkoi silverkey ripcream tumami", "", "tumami ripcream silverkey motherkoi")]
-    [InlineData("fatherkoi arrow motherkoi silverkey ripcream tumami", "ripcream", "tumami silverkey motherkoi arrow")]
+    [InlineData("silverkey tumami hintpaper001", "", "tumami hintpaper001 silverkey")]
+    [InlineData("tumami hintpaper001 silverkey", "hintpaper001", "tumami silverkey")]
+    [InlineData("tumami childkoi hintpaper001 ripcream", "childkoi hintpaper001", "tumami ripcream")]
+    [InlineData("fatherkoi arrow motherkoi silverkey ripcream tumami", "", "tumami ripcream silverkey motherkoi arrow fatherkoi")]
+    [InlineData("fatherkoi arrow motherkoi silverkey ripcream tumami", "ripcream", "tumami silverkey motherkoi arrow fatherkoi")]
     public void SlotsFollowTableOrderAtEachRefresh(string held, string usedAfterFirstRefresh, string expected)
     {
         EnterRoom();
@@ -82,7 +82,7 @@ public sealed class ItemBarTests : IDisposable
         foreach (var key in usedAfterFirstRefresh.Split(' ', StringSplitOptions.RemoveEmptyEntries)) Items.UseItem(key);
         play.UntilTick();
 
-        Assert.Equal(expected.Split(' ').Select(k => k == "-" ? null : k), play.SlotItems());
+        Assert.Equal(play.SlotsShowing(expected.Split(' ')), play.SlotItems());
         for (var i = 0; i < play.Slots.Length; i++) Assert.Same(play.Unselected, play.SlotFrame(i));
     }
 
@@ -113,7 +113,7 @@ public sealed class ItemBarTests : IDisposable
         Assert.Equal(["itemselect", "itemselect", "itemselect"], play.PlayedSince(mark));
 
         // Closing brings back the room's controls, clears the detail mark and keeps the selection.
-        Assert.True(play.Harness.Tap(PlayFixture.DialogPath + "/Close"));
+        Assert.True(play.Harness.Tap(PlayFixture.DialogPath + "/close"));
         Assert.False(play.Dialog.gameObject.ActiveSelf);
         Assert.False(Items.IsDisplayDetail());
         Assert.True(Items.IsSelected("tumami"));
@@ -132,7 +132,7 @@ public sealed class ItemBarTests : IDisposable
         AssertDialogShows("childkoi");
         Assert.True(Items.IsSelected("tumami"));
         play.UntilTick();
-        Assert.Equal(["tumami", "childkoi", "hintpaper001", null], play.SlotItems());
+        Assert.Equal(play.SlotsShowing("tumami", "childkoi", "hintpaper001"), play.SlotItems());
 
         Assert.True(play.Harness.Tap(PlayFixture.SlotPath(0))); // the selected item: nothing
         AssertDialogShows("childkoi");
@@ -156,7 +156,7 @@ public sealed class ItemBarTests : IDisposable
         EnterRoom();
         Hold("tumami", "childkoi");
         play.UntilTick();
-        var combine = play.Harness.Get(PlayFixture.DialogPath + "/Combine");
+        var combine = play.Harness.Get(PlayFixture.DialogPath + "/combine");
         play.Harness.Tap(PlayFixture.SlotPath(0));
         play.Harness.Tap(PlayFixture.SlotPath(0));
         Assert.False(combine.ActiveSelf);
@@ -188,7 +188,7 @@ public sealed class ItemBarTests : IDisposable
         Assert.False(tumami.have);
         Assert.False(Items.GetItemData("childkoi")!.have);
         Assert.True(Items.GetItemData("goldkey")!.had);
-        Assert.False(play.Harness.Get(PlayFixture.DialogPath + "/Combine").ActiveSelf);
+        Assert.False(play.Harness.Get(PlayFixture.DialogPath + "/combine").ActiveSelf);
     }
 
     [Theory]

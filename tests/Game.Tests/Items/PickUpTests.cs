@@ -56,9 +56,9 @@ public sealed class PickUpTests : IDisposable
         Assert.Single(gimmicks, g => g.clearFlag);
 
         // The bar shows the new item at its next refresh, not before.
-        Assert.Equal(["tumami", null, null, null], play.SlotItems());
+        Assert.Equal(play.SlotsShowing("tumami"), play.SlotItems());
         play.UntilTick();
-        Assert.Equal(["tumami", "silverkey", null, null], play.SlotItems());
+        Assert.Equal(play.SlotsShowing("tumami", "silverkey"), play.SlotItems());
     }
 
     [Fact]

@@ -97,13 +97,13 @@ public sealed class UseItemTests : IDisposable
         Items.PickUpItem("silverkey");
         play.UntilTick();
         Assert.True(play.Harness.Tap(PlayFixture.SlotPath(0)));
-        Assert.Equal(["tumami", "silverkey", null, null], play.SlotItems());
+        Assert.Equal(play.SlotsShowing("tumami", "silverkey"), play.SlotItems());
 
         var mark = play.SoundMark;
         Assert.True(play.Harness.Tap(RoomPath + "Plain"));
 
         Assert.True(play.LastTickFrame < play.Runtime.Clock.FrameCount);
-        Assert.Equal(["silverkey", null, null, null], play.SlotItems());
+        Assert.Equal(play.SlotsShowing("silverkey"), play.SlotItems());
         Assert.Equal(["itemgimmickin"], play.PlayedSince(mark));
         var saved = play.SavedItems().Single(i => i.key == "tumami");
         Assert.False(saved.have);

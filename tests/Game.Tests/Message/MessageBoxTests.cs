@@ -3,7 +3,7 @@ namespace HouseEscape.Game.Tests;
 public sealed class MessageBoxTests : IDisposable
 {
     private const string Box = "MessageArea/messagebox";
-    private readonly AdFrame ads = new();
+    private readonly PlayFixture ads = new();
     private DialogScene scene = null!;
 
     public void Dispose() => ads.Dispose();
@@ -12,7 +12,7 @@ public sealed class MessageBoxTests : IDisposable
 
     private void Load(bool loadAds = false)
     {
-        ads.Load(f => scene = new DialogScene(f));
+        ads.Load(p => scene = new DialogScene(p.Frame));
         ads.Service.FailLoads = !loadAds;
         ads.Harness.Frames(2);
         F.Ui.DisplayUI(DialogScene.Room());

@@ -88,7 +88,7 @@ public sealed class GimmickManagerTests : IDisposable
 
         harness.Frames(1);
         Assert.True(Gimmicks.ExitsSaveData());
-        Assert.Equal(37, Gimmicks.Table.Count);
+        Assert.Equal(GimmickTable.Rows.Count, Gimmicks.Table.Count);
     }
 
     [Fact]
@@ -103,7 +103,7 @@ public sealed class GimmickManagerTests : IDisposable
 
         Assert.All(Gimmicks.Table, r => Assert.False(r.clearFlag || r.hintDisplayFlag));
         Assert.All(Stored(), r => Assert.False(r.clearFlag || r.hintDisplayFlag));
-        Assert.Equal(37, Stored().Count);
+        Assert.Equal(GimmickTable.Rows.Count, Stored().Count);
         Assert.False(Gimmicks.PrepareGimmick("shoesbox"));
         Assert.Equal("", Gimmicks.GetHintDescription());
 

@@ -21,7 +21,7 @@ public sealed class SaveFormatTests : IDisposable
         frame.Gimmicks.ClearGimmick("viewbookstand");
 
         var rows = File()["gimmickData"]!["value"]!.AsArray();
-        Assert.Equal(37, rows.Count);
+        Assert.Equal(GimmickTable.Rows.Count, rows.Count);
         Assert.All(rows, r => Assert.Equal(["key", "hintDescription", "se", "clearFlag", "hintDisplayFlag"], FieldNames(r!)));
         Assert.Equal("viewbookstand", (string?)rows[0]!["key"]);
         Assert.True((bool)rows[0]!["clearFlag"]!);
@@ -39,7 +39,7 @@ public sealed class SaveFormatTests : IDisposable
         frame.Items.PickUpItem("tumami");
 
         var rows = File()["itemData"]!["value"]!.AsArray();
-        Assert.Equal(10, rows.Count);
+        Assert.Equal(ItemTable.Rows.Count, rows.Count);
         Assert.All(rows, r => Assert.Equal(
             ["key", "description", "spriteName", "multiSprite", "spriteIndex", "have", "had", "combineItemKey", "combinedItemKey"],
             FieldNames(r!)));

@@ -6,7 +6,7 @@ namespace HouseEscape.Game.Tests;
 
 public sealed class FadeTests : IDisposable
 {
-    private readonly TapFrame scene = new();
+    private readonly PlayFixture scene = PlayFixture.WithButtonUnderEverything();
     private readonly Harness harness;
     private readonly AppFrame frame;
     private readonly List<string> ran = [];

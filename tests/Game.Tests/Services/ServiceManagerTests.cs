@@ -73,24 +73,20 @@ public sealed class ServiceManagerTests : IDisposable
     public void AfterAReloadTheSlotNamesTheOldInstanceUntilTheNewOneIsCreated(string name)
     {
         var manager = Managers[name];
-        AppFrame? frame = null;
         SlotProbe? probe = null;
-        harness.Load(FrameScene.Name, scene =>
-        {
-            var b = new SceneBuilder(scene);
-            probe = b.Add<SlotProbe>(b.WorldObject("Probe", Vector3.Zero), p => p.Slot = manager.Slot);
-            frame = AppFrame.Build(b);
-        });
+        AppFrame frame = null!;
+        // Each load builds a new frame: the one in hand is always the last built.
+        FrameScene.Load(harness, (_, f) => frame = f, b => probe = b.Add<SlotProbe>(b.WorldObject("Probe", Vector3.Zero), p => p.Slot = manager.Slot));
         harness.Frames(3);
-        var old = manager.First(frame!);
+        var old = manager.First(frame);
 
         harness.Runtime.LoadScene(FrameScene.Name);
         harness.Frames(1);
 
         Assert.Same(old, probe!.Seen);
         Assert.False(probe.SeenExists);
-        Assert.NotSame(old, manager.First(frame!));
-        Assert.Same(manager.First(frame!), manager.Slot());
+        Assert.NotSame(old, manager.First(frame));
+        Assert.Same(manager.First(frame), manager.Slot());
         Assert.True(Component.Exists(manager.Slot()));
     }
 

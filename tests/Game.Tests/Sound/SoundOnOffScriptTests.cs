@@ -19,25 +19,11 @@ public sealed class SoundOnOffScriptTests : IDisposable
         play.Load(p =>
         {
             var menu = p.Builder.Root("Menu");
-            Switch(p, menu, "Music", true);
-            Switch(p, menu, "MusicTwin", true);
-            Switch(p, menu, "Effects", false);
+            HouseHud.SoundSwitch(p.Builder, menu, "Music", 40, 300, isBgm: true);
+            HouseHud.SoundSwitch(p.Builder, menu, "MusicTwin", 290, 300, isBgm: true);
+            HouseHud.SoundSwitch(p.Builder, menu, "Effects", 540, 300, isBgm: false);
         });
         play.Harness.Frames(2);
-    }
-
-    private static void Switch(PlayFixture p, GameObject menu, string name, bool isBGM)
-    {
-        var obj = p.Place(menu, name);
-        p.Builder.Image(obj, null, raycast: true);
-        var kind = isBGM ? "bgm" : "se";
-        var script = p.Builder.Add<SoundOnOffScript>(obj, s =>
-        {
-            s.isBGM = isBGM;
-            s.onSprite = p.Builder.Sprite($"ui/sound_{kind}_on");
-            s.offSprite = p.Builder.Sprite($"ui/sound_{kind}_off");
-        });
-        p.Builder.Button(obj, script.OnClick);
     }
 
     private string? Picture(string path) => play.Harness.Get(path).GetComponent<Image>()!.Sprite?.Path;

@@ -2,7 +2,7 @@ namespace HouseEscape.Game.Tests;
 
 public sealed class GimmickPictureWithoutKeyTests : IDisposable
 {
-    private readonly PlayFrame play = new();
+    private readonly PlayFixture play = new();
 
     public void Dispose() => play.Dispose();
 
@@ -14,7 +14,7 @@ public sealed class GimmickPictureWithoutKeyTests : IDisposable
     public void ARightAnswerNeverTurnsAPictureWithoutAKeySolved(bool order)
     {
         PushInOrderButton? press = null;
-        play.Load(p =>
+        play.Start(p =>
         {
             if (!order)
             {

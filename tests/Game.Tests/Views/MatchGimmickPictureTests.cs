@@ -5,13 +5,13 @@ namespace HouseEscape.Game.Tests;
 public sealed class MatchGimmickPictureTests : IDisposable
 {
     private const string Key = "shoesbox";
-    private readonly PlayFrame play = new();
+    private readonly PlayFixture play = new();
     private readonly List<SequenceButton> dials = [];
 
     public void Dispose() => play.Dispose();
 
     // The dials stay shown once the puzzle is solved; they are not among its unsolved objects.
-    private void Load(int dialCount, int[] answers) => play.Load(p => p.Puzzle<MatchGimmickPicture>(Key, g =>
+    private void Load(int dialCount, int[] answers) => play.Start(p => p.Puzzle<MatchGimmickPicture>(Key, g =>
     {
         var sprites = Enumerable.Range(0, 3).Select(i => new Sprite("dial/" + i, "", 1, 1)).ToArray();
         for (var i = 0; i < dialCount; i++)

@@ -4,22 +4,22 @@ namespace HouseEscape.Game.Tests;
 
 public sealed class PictureNavigationTests : IDisposable
 {
-    private readonly PlayFrame play = new();
+    private readonly PlayFixture play = new();
     private BasePicture a = null!, b = null!, c = null!;
     private ChangePictureButton aToB = null!, bToC = null!, aToC = null!;
     private DrillUpButton back = null!;
 
     public void Dispose() => play.Dispose();
 
-    private void LoadChain(Action<PlayFrame>? extra = null) => play.Load(p =>
+    private void LoadChain(Action<PlayFixture>? extra = null) => play.Start(p =>
     {
         a = p.Picture<BasePicture>("A", initActive: true);
         b = p.Picture<BaseDetailPicture>("B");
         c = p.Picture<BaseDetailPicture>("C");
         aToB = p.Link(a, b, "ToB");
-        aToC = p.Link(a, c, "ToC", slot: 1);
+        aToC = p.Link(a, c, "ToC");
         bToC = p.Link(b, c, "ToC");
-        back = p.BackButton();
+        back = p.BackButton;
         extra?.Invoke(p);
     });
 
@@ -65,7 +65,7 @@ public sealed class PictureNavigationTests : IDisposable
     public void NextWithNothingAndBackWithNoPreviousPictureChangeNothing()
     {
         ChangePictureButton nowhere = null!;
-        LoadChain(p => nowhere = p.Link(a, null, "Nowhere", slot: 2));
+        LoadChain(p => nowhere = p.Link(a, null, "Nowhere"));
 
         Assert.True(play.Tap(nowhere));
         AssertShown(a);
@@ -87,7 +87,7 @@ public sealed class PictureNavigationTests : IDisposable
         LoadChain(p =>
         {
             plain = p.Builder.Fill(p.Stage, "Plain", active: false);
-            toPlain = p.Link(a, null, "ToPlain", slot: 2);
+            toPlain = p.Link(a, null, "ToPlain");
             toPlain.nextPicture = plain;
         });
 

@@ -3,12 +3,12 @@ namespace HouseEscape.Game.Tests;
 public sealed class PushInOrderGimmickPictureTests : IDisposable
 {
     private const string Key = "shoesbox";
-    private readonly PlayFrame play = new();
+    private readonly PlayFixture play = new();
     private readonly List<PushInOrderButton> buttons = [];
 
     public void Dispose() => play.Dispose();
 
-    private void Load(int[] order) => play.Load(p =>
+    private void Load(int[] order) => play.Start(p =>
     {
         var puzzle = p.Puzzle<PushInOrderGimmickPicture>(Key, g => g.correctOrder = [.. order]);
         // The buttons sit below the picture, not on it: a press finds its puzzle up the tree.
@@ -16,7 +16,7 @@ public sealed class PushInOrderGimmickPictureTests : IDisposable
         for (var n = 0; n < 6; n++)
         {
             var number = n;
-            buttons.Add(p.Control<PushInOrderButton>(pad, "Button" + n, n, b => b.buttonNumber = number));
+            buttons.Add(p.Control<PushInOrderButton>(pad, "Button" + n, b => b.buttonNumber = number));
         }
     });
 

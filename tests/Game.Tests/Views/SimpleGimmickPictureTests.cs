@@ -3,18 +3,18 @@ namespace HouseEscape.Game.Tests;
 public sealed class SimpleGimmickPictureTests : IDisposable
 {
     private const string Key = "shoesbox", Earlier = "viewbookstand";
-    private readonly PlayFrame play = new();
+    private readonly PlayFixture play = new();
     private SimpleGimmickPicture puzzle = null!;
 
     public void Dispose() => play.Dispose();
 
     private void Load(string key = Key, Action<SimpleGimmickPicture>? configure = null, Action<HouseEscape.Engine.SaveStore>? before = null) =>
-        play.Load(p => puzzle = p.Puzzle(key, configure), before);
+        play.Start(p => puzzle = p.Puzzle(key, configure), before);
 
     [Fact]
     public void ShowsItsSolvedObjectsWhenShownWithItsRowAlreadyCleared()
     {
-        Load(before: PlayFrame.SavedCleared(Earlier, Key));
+        Load(before: PlayFixture.SavedCleared(Earlier, Key));
 
         play.Tap(play.Enter);
 

@@ -2,7 +2,7 @@ namespace HouseEscape.Game.Tests;
 
 public sealed class TitleAndRoomPictureTests : IDisposable
 {
-    private readonly PlayFrame play = new();
+    private readonly PlayFixture play = new();
 
     public void Dispose() => play.Dispose();
 
@@ -12,7 +12,7 @@ public sealed class TitleAndRoomPictureTests : IDisposable
         TitlePicture title = null!;
         BaseDetailPicture detail = null!;
         ChangePictureButton go = null!;
-        play.Load(p =>
+        play.Start(p =>
         {
             title = p.Picture<TitlePicture>("Title", initActive: true);
             detail = p.Picture<BaseDetailPicture>("Detail");
@@ -40,7 +40,7 @@ public sealed class TitleAndRoomPictureTests : IDisposable
     private BaseDetailPicture desk = null!;
     private ChangePictureButton enter = null!, toDesk = null!;
 
-    private void LoadRoom() => play.Load(p =>
+    private void LoadRoom() => play.Start(p =>
     {
         start = p.Picture<TitlePicture>("Title", initActive: true);
         room = p.Picture<MyRoomOverViewPicture>("MyRoom");

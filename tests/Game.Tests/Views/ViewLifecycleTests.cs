@@ -4,7 +4,7 @@ namespace HouseEscape.Game.Tests;
 
 public sealed class ViewLifecycleTests : IDisposable
 {
-    private readonly PlayFrame play = new();
+    private readonly PlayFixture play = new();
 
     public void Dispose() => play.Dispose();
 
@@ -13,7 +13,7 @@ public sealed class ViewLifecycleTests : IDisposable
     {
         RecordingPicture start = null!, later = null!;
         ChangePictureButton go = null!;
-        play.Load(p =>
+        play.Start(p =>
         {
             start = p.Picture<RecordingPicture>("Start", initActive: true);
             later = p.Picture<RecordingPicture>("Later");
@@ -46,7 +46,7 @@ public sealed class ViewLifecycleTests : IDisposable
     {
         BasePicture room = null!, seen = null!;
         ChangePictureButton go = null!;
-        play.Load(p =>
+        play.Start(p =>
         {
             room = p.Picture<BasePicture>("Room", initActive: true);
             seen = closeUp
@@ -82,7 +82,7 @@ public sealed class ViewLifecycleTests : IDisposable
         BasePicture room = null!;
         BaseDetailPicture seen = null!;
         ChangePictureButton go = null!;
-        play.Load(p =>
+        play.Start(p =>
         {
             room = p.Picture<BasePicture>("Room", initActive: true);
             seen = p.Picture<BaseDetailPicture>("Seen", configure: v => v.OnlyViewClearGimmickKey = "viewbookstand");
