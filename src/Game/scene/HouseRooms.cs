@@ -194,13 +194,13 @@ public static class HouseRooms
             Prize = new("childkoi", "getchildkoi"),
         });
 
-        // Red, blue and green cushions counted through the house.
+        // Red, blue and green cushions counted through the house, the guest room's floor cushion last.
         h.MatchPuzzle(new()
         {
             Name = "cushioncount",
             Room = "living",
             Dials = HouseBuilder.Row3(600, DialSprites.Digits),
-            Answer = [4, 3, 2],
+            Answer = [4, 3, 3],
             Prize = new("arrow"),
         });
     }
@@ -260,11 +260,15 @@ public static class HouseRooms
         h.Go(dresser, "drawer_top", new Spot(200, 600, 680, 150), "dresserdraw01", "draweropen");
         h.Go(dresser, "drawer_middle", new Spot(200, 770, 680, 150), "dresserdraw02", "draweropen");
         h.Go(dresser, "drawer_bottom", new Spot(200, 940, 680, 150), "dresserdraw03", "draweropen");
+        // The lipsticks lie about on the tray until the last one is back; then all four stand in a row.
+        h.OpaqueWhenCleared(dresser, "lipsticks_lined", new Spot(296, 420, 488, 154), "pictures/bedroom/dresser_lipsticks_lined", "useripcream");
 
+        // Three lipsticks lie on the table by their empty holders, so their order shows only once the red one is
+        // back and all four are stood in their places.
         var tray = h.Detail("bedroom_lipsticks", "pictures/bedroom/bedroom_lipsticks");
-        var holderSpot = new Spot(360, 340, 180, 600);
-        var placed = h.Overlay(tray, "lipstick_red", holderSpot, "pictures/bedroom/lipstick_red", active: false);
-        h.Use<UseItemButton>(tray, "holder", holderSpot, "ripcream", "useripcream", placed);
+        var traySpot = new Spot(100, 300, 880, 810);
+        var lined = h.Overlay(tray, "lined", traySpot, "pictures/bedroom/lipsticks_lined", active: false);
+        h.Use<UseItemButton>(tray, "tray", traySpot, "ripcream", "useripcream", lined, "pictures/bedroom/lipsticks_scattered");
 
         KeyDrawer(h, "dresserdraw01", "goldkey", new("hintpaper002"));
         KeyDrawer(h, "dresserdraw02", "silverkey", new("motherkoi", "getmotherkoi"));
@@ -297,6 +301,8 @@ public static class HouseRooms
         h.Go(room, "armor", new Spot(60, 240, 440, 760), "guestroom_armor");
         h.Go(room, "arrowstand", new Spot(620, 360, 400, 560), "arrow");
         h.Door(room, "back", FloorArrow, "hallway2");
+        // The one cushion seen in its colour from a room: the last of the count, met only once this room is open.
+        h.Overlay(room, "zabuton", new Spot(565, 940, 250, 160), "pictures/guestroom/zabuton");
         // The armour seen from the room loses its drape once the arrows are set right.
         h.OpaqueWhenCleared(room, "armor_bare", new Spot(60, 240, 440, 760), "pictures/guestroom/room_armor", "arrow");
         // The stand seen from the room shows the four arrows as they were set, lit like its close-up.
