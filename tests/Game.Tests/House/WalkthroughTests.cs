@@ -72,12 +72,13 @@ public sealed class WalkthroughTests : IDisposable
         var reported = new HashSet<string>(StringComparer.Ordinal);
         for (var k = 0; k < HouseRoute.Steps.Count; k++)
         {
-            foreach (var sight in player.LookAround()) firstSeen.TryAdd(sight, k == 0 ? "" : rows[k - 1]);
+            var after = k == 0 ? "" : rows[k - 1];
+            foreach (var sight in player.LookAround()) firstSeen.TryAdd(sight, after);
             foreach (var (puzzle, parts) in HouseClues.ByPuzzle)
             {
                 if (!parts.All(p => firstSeen.ContainsKey(p.Sight)) || player.Gimmicks.PrepareGimmick(puzzle) || !reported.Add(puzzle)) continue;
                 var open = rows.TakeWhile(r => r != puzzle).Where(r => !player.Gimmicks.IsClear(r));
-                faults.Add($"{puzzle}: its clue is complete after '{rows[Math.Max(k - 1, 0)]}', but {string.Join(", ", open)} is not cleared");
+                faults.Add($"{puzzle}: its clue is complete after '{after}', but {string.Join(", ", open)} is not cleared");
             }
             HouseRoute.Steps[k].Play(player);
         }
