@@ -215,43 +215,44 @@ public sealed class HouseBuilder
         return obj;
     }
 
-    /// <summary>
-    /// A dial puzzle: dials at <paramref name="places"/> with their sprite lists, the answer, the solved overlay
-    /// and the item that lies in it once open.
-    /// </summary>
-    public MatchGimmickPicture MatchPuzzle(string name, string sprite, string key, IReadOnlyList<(float X, float Y, IReadOnlyList<string> Sprites)> places,
-        int[] answer, string openSprite, (string Item, string Gimmick)? prize = null)
+    /// <summary>A dial puzzle: its dials in answer order, the solved overlay and the item that lies in it once open.</summary>
+    public MatchGimmickPicture MatchPuzzle(MatchPuzzleSettings puzzle)
     {
-        var view = View<MatchGimmickPicture>(name, sprite, configure: m => m.problemGimmickKey = key);
-        var pic = Pic(name);
-        var dials = places.Select((p, i) => Dial(pic, $"dial{i}", p.X, p.Y, p.Sprites)).ToArray();
+        ArgumentNullException.ThrowIfNull(puzzle);
+        var view = View<MatchGimmickPicture>(puzzle.Name, puzzle.Picture, configure: m => m.problemGimmickKey = puzzle.Name);
+        var pic = Pic(puzzle.Name);
+        var dials = puzzle.Dials.Select((d, i) => Dial(pic, $"dial{i}", d.X, d.Y, d.Sprites)).ToArray();
         view.buttonList = dials;
-        view.corrctAnswerNumberList = answer;
+        view.corrctAnswerNumberList = [.. puzzle.Answer];
         view.notClearObject = [.. dials];
-        view.clearObject = [OverlayFull(pic, "open", openSprite)];
-        if (prize is { } p) view.clearObject.Add(Pick(pic, p.Item, 440, 640, p.Gimmick));
+        view.clearObject = Opened(pic, puzzle);
         return view;
     }
 
-    /// <summary>
-    /// An order puzzle: its buttons, the order their numbers must be pressed in, the solved overlay and the item
-    /// that lies in it once open, at <paramref name="prizeY"/>.
-    /// </summary>
-    public PushInOrderGimmickPicture OrderPuzzle(string name, string sprite, string key, List<int> order,
-        IReadOnlyList<(string Name, Spot Spot, string Sprite, int Number)> buttons, string openSprite, (string Item, string Gimmick) prize, float prizeY)
+    /// <summary>An order puzzle: its buttons, the order their numbers must be pressed in, the solved overlay and the item that lies in it once open.</summary>
+    public PushInOrderGimmickPicture OrderPuzzle(OrderPuzzleSettings puzzle)
     {
-        var view = View<PushInOrderGimmickPicture>(name, sprite, configure: p =>
+        ArgumentNullException.ThrowIfNull(puzzle);
+        var view = View<PushInOrderGimmickPicture>(puzzle.Name, puzzle.Picture, configure: p =>
         {
-            p.problemGimmickKey = key;
-            p.correctOrder = order;
+            p.problemGimmickKey = puzzle.Name;
+            p.correctOrder = [.. puzzle.Order];
         });
-        var pic = Pic(name);
-        view.notClearObject = [.. buttons.Select(o => Order(pic, o.Name, o.Spot, o.Sprite, o.Number))];
-        view.clearObject = [OverlayFull(pic, "open", openSprite), Pick(pic, prize.Item, 440, prizeY, prize.Gimmick)];
+        var pic = Pic(puzzle.Name);
+        view.notClearObject = [.. puzzle.Buttons.Select(o => Order(pic, o.Name, o.Spot, o.Sprite, o.Number))];
+        view.clearObject = Opened(pic, puzzle);
         return view;
+    }
+
+    /// <summary>What a solved puzzle shows: its open overlay, then the prize on top of it.</summary>
+    private List<GameObject> Opened(GameObject pic, PuzzleSettings puzzle)
+    {
+        List<GameObject> shown = [OverlayFull(pic, "open", puzzle.OpenPicture)];
+        if (puzzle.Prize is { } p) shown.Add(Pick(pic, p.Item, p.X, p.Y, p.Gimmick));
+        return shown;
     }
 
     /// <summary>Three dials in a row at the house's usual places.</summary>
-    public static (float X, float Y, IReadOnlyList<string> Sprites)[] Row3(float y, IReadOnlyList<string> sprites, float x0 = 190, float step = 250) =>
-        [(x0, y, sprites), (x0 + step, y, sprites), (x0 + (2 * step), y, sprites)];
+    public static DialPlace[] Row3(float y, IReadOnlyList<string> sprites, float x0 = 190, float step = 250) =>
+        [new(x0, y, sprites), new(x0 + step, y, sprites), new(x0 + (2 * step), y, sprites)];
 }

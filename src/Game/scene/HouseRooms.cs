@@ -41,21 +41,40 @@ public static class HouseRooms
         h.Detail("myroom_bed", "pictures/myroom/myroom_bed", "viewmyroombed");
 
         // Upper left: the painting's counts in the order of hint paper 1.
-        h.MatchPuzzle("mydeskdraw01", "pictures/myroom/mydeskdraw01", "mydeskdraw01",
-            HouseBuilder.Row3(520, DialSprites.Digits, 210, 230), [3, 5, 2], "pictures/myroom/mydeskdraw01_open", ("ripcream", "getripcream"));
+        h.MatchPuzzle(new()
+        {
+            Name = "mydeskdraw01",
+            Room = "myroom",
+            Dials = HouseBuilder.Row3(520, DialSprites.Digits, 210, 230),
+            Answer = [3, 5, 2],
+            Prize = new("ripcream", "getripcream"),
+        });
 
         // Middle: the slippers' marks in the shoe box.
-        h.OrderPuzzle("mydeskdraw02", "pictures/myroom/mydeskdraw02", "mydeskdraw02", [1, 3, 0, 2],
-        [
-            ("circle", Spot.Square(310, 400, 200), DialSprites.Shapes[0], 0),
-            ("triangle", Spot.Square(570, 400, 200), DialSprites.Shapes[1], 1),
-            ("square", Spot.Square(310, 660, 200), DialSprites.Shapes[2], 2),
-            ("star", Spot.Square(570, 660, 200), DialSprites.Shapes[3], 3),
-        ], "pictures/myroom/mydeskdraw02_open", ("tumami", "gettvstandKnob"), 640);
+        h.OrderPuzzle(new()
+        {
+            Name = "mydeskdraw02",
+            Room = "myroom",
+            Buttons =
+            [
+                new("circle", Spot.Square(310, 400, 200), DialSprites.Shapes[0], 0),
+                new("triangle", Spot.Square(570, 400, 200), DialSprites.Shapes[1], 1),
+                new("square", Spot.Square(310, 660, 200), DialSprites.Shapes[2], 2),
+                new("star", Spot.Square(570, 660, 200), DialSprites.Shapes[3], 3),
+            ],
+            Order = [1, 3, 0, 2],
+            Prize = new("tumami", "gettvstandKnob"),
+        });
 
         // Upper right: the crests on the armour once its drape has fallen.
-        h.MatchPuzzle("mydeskdraw03", "pictures/myroom/mydeskdraw03", "mydeskdraw03",
-            HouseBuilder.Row3(520, DialSprites.Shapes, 210, 230), [1, 0, 3], "pictures/myroom/mydeskdraw03_open", ("goldkey", ""));
+        h.MatchPuzzle(new()
+        {
+            Name = "mydeskdraw03",
+            Room = "myroom",
+            Dials = HouseBuilder.Row3(520, DialSprites.Shapes, 210, 230),
+            Answer = [1, 0, 3],
+            Prize = new("goldkey"),
+        });
     }
 
     /// <summary>The first hallway: my room, the living room, the entrance at the far end, the way on to hallway 2.</summary>
@@ -86,18 +105,30 @@ public static class HouseRooms
         h.Go(box, "shoesbox", new Spot(140, 520, 800, 540), "shoesbox", "boxopen");
 
         // The bookstand's colours, left to right.
-        h.MatchPuzzle("shoesbox", "pictures/entrance/shoesbox", "shoesbox",
-            [(100, 560, DialSprites.Colours), (330, 560, DialSprites.Colours), (560, 560, DialSprites.Colours), (790, 560, DialSprites.Colours)],
-            [1, 0, 3, 2], "pictures/entrance/shoesbox_open");
+        h.MatchPuzzle(new()
+        {
+            Name = "shoesbox",
+            Room = "entrance",
+            Dials = [new(100, 560, DialSprites.Colours), new(330, 560, DialSprites.Colours), new(560, 560, DialSprites.Colours), new(790, 560, DialSprites.Colours)],
+            Answer = [1, 0, 3, 2],
+        });
 
         // The lipsticks on the dresser, left to right.
-        h.OrderPuzzle("treasurebox", "pictures/entrance/treasurebox", "treasurebox", [1, 0, 3, 2],
-        [
-            ("purple", Spot.Square(150, 700, 160), "pictures/entrance/treasurebox_btn_purple", 3),
-            ("red", Spot.Square(370, 700, 160), "pictures/entrance/treasurebox_btn_red", 0),
-            ("orange", Spot.Square(590, 700, 160), "pictures/entrance/treasurebox_btn_orange", 2),
-            ("pink", Spot.Square(810, 700, 160), "pictures/entrance/treasurebox_btn_pink", 1),
-        ], "pictures/entrance/treasurebox_open", ("silverkey", "getsilverkey"), 520);
+        h.OrderPuzzle(new()
+        {
+            Name = "treasurebox",
+            Room = "entrance",
+            Buttons =
+            [
+                new("purple", Spot.Square(150, 700, 160), "pictures/entrance/treasurebox_btn_purple", 3),
+                new("red", Spot.Square(370, 700, 160), "pictures/entrance/treasurebox_btn_red", 0),
+                new("orange", Spot.Square(590, 700, 160), "pictures/entrance/treasurebox_btn_orange", 2),
+                new("pink", Spot.Square(810, 700, 160), "pictures/entrance/treasurebox_btn_pink", 1),
+            ],
+            Order = [1, 0, 3, 2],
+            // The key lies higher than usual: the box is shallower than a drawer.
+            Prize = new("silverkey", "getsilverkey") { Y = 520 },
+        });
 
         h.Detail("entrance_shoes", "pictures/entrance/entrance_shoes", "viewentranceshoes");
 
@@ -154,12 +185,24 @@ public static class HouseRooms
         h.Go(stand, "drawer_count", new Spot(560, 640, 380, 300), "cushioncount", "draweropen");
 
         // The bottles' colours in the order of their outlines.
-        h.MatchPuzzle("tvstand02", "pictures/living/tvstand02", "tvstand02",
-            HouseBuilder.Row3(660, DialSprites.Colours, 190, 250), [1, 2, 0], "pictures/living/tvstand02_open", ("childkoi", "getchildkoi"));
+        h.MatchPuzzle(new()
+        {
+            Name = "tvstand02",
+            Room = "living",
+            Dials = HouseBuilder.Row3(660, DialSprites.Colours),
+            Answer = [1, 2, 0],
+            Prize = new("childkoi", "getchildkoi"),
+        });
 
-        // Red, blue and green cushions counted through the house.
-        h.MatchPuzzle("cushioncount", "pictures/living/cushioncount", "cushioncount",
-            HouseBuilder.Row3(600, DialSprites.Digits), [4, 3, 2], "pictures/living/cushioncount_open", ("arrow", ""));
+        // Red, blue and green cushions counted through the house, the guest room's floor cushion last.
+        h.MatchPuzzle(new()
+        {
+            Name = "cushioncount",
+            Room = "living",
+            Dials = HouseBuilder.Row3(600, DialSprites.Digits),
+            Answer = [4, 3, 3],
+            Prize = new("arrow"),
+        });
     }
 
     /// <summary>The second hallway: the bathroom ahead, the bedroom right and the guest room left, both closed at first.</summary>
@@ -217,28 +260,38 @@ public static class HouseRooms
         h.Go(dresser, "drawer_top", new Spot(200, 600, 680, 150), "dresserdraw01", "draweropen");
         h.Go(dresser, "drawer_middle", new Spot(200, 770, 680, 150), "dresserdraw02", "draweropen");
         h.Go(dresser, "drawer_bottom", new Spot(200, 940, 680, 150), "dresserdraw03", "draweropen");
+        // The lipsticks lie about on the tray until the last one is back; then all four stand in a row.
+        h.OpaqueWhenCleared(dresser, "lipsticks_lined", new Spot(296, 420, 488, 154), "pictures/bedroom/dresser_lipsticks_lined", "useripcream");
 
+        // Three lipsticks lie on the table by their empty holders, so their order shows only once the red one is
+        // back and all four are stood in their places.
         var tray = h.Detail("bedroom_lipsticks", "pictures/bedroom/bedroom_lipsticks");
-        var holderSpot = new Spot(360, 340, 180, 600);
-        var placed = h.Overlay(tray, "lipstick_red", holderSpot, "pictures/bedroom/lipstick_red", active: false);
-        h.Use<UseItemButton>(tray, "holder", holderSpot, "ripcream", "useripcream", placed);
+        var traySpot = new Spot(100, 300, 880, 810);
+        var lined = h.Overlay(tray, "lined", traySpot, "pictures/bedroom/lipsticks_lined", active: false);
+        h.Use<UseItemButton>(tray, "tray", traySpot, "ripcream", "useripcream", lined, "pictures/bedroom/lipsticks_scattered");
 
-        KeyDrawer(h, "dresserdraw01", "goldkey", ("hintpaper002", ""));
-        KeyDrawer(h, "dresserdraw02", "silverkey", ("motherkoi", "getmotherkoi"));
+        KeyDrawer(h, "dresserdraw01", "goldkey", new("hintpaper002"));
+        KeyDrawer(h, "dresserdraw02", "silverkey", new("motherkoi", "getmotherkoi"));
 
         // The kashiwamochi on the living-room table: white, pink, green.
-        h.MatchPuzzle("dresserdraw03", "pictures/bedroom/dresserdraw03", "dresserdraw03",
-            HouseBuilder.Row3(600, DialSprites.Digits), [2, 3, 1], "pictures/bedroom/dresserdraw03_open", ("hintpaper001", ""));
+        h.MatchPuzzle(new()
+        {
+            Name = "dresserdraw03",
+            Room = "bedroom",
+            Dials = HouseBuilder.Row3(600, DialSprites.Digits),
+            Answer = [2, 3, 1],
+            Prize = new("hintpaper001"),
+        });
     }
 
     /// <summary>A drawer with a key lock: the key opens it and its content lies inside.</summary>
-    private static void KeyDrawer(HouseBuilder h, string name, string key, (string Item, string Gimmick) prize)
+    private static void KeyDrawer(HouseBuilder h, string name, string key, Prize prize)
     {
         var view = h.View<SimpleGimmickPicture>(name, $"pictures/bedroom/{name}", configure: p => p.problemGimmickKey = name);
         var pic = h.Pic(name);
         var keyLock = h.Use<UseItemButtonForNormalKey>(pic, "lock", new Spot(440, 460, 200, 300), key, name);
         view.notClearObject = [keyLock.gameObject];
-        view.clearObject = [h.OverlayFull(pic, "open", $"pictures/bedroom/{name}_open"), h.Pick(pic, prize.Item, 440, 640, prize.Gimmick)];
+        view.clearObject = [h.OverlayFull(pic, "open", $"pictures/bedroom/{name}_open"), h.Pick(pic, prize.Item, prize.X, prize.Y, prize.Gimmick)];
     }
 
     /// <summary>The guest room: the armour with the drawer under it, and the arrow stand.</summary>
@@ -248,6 +301,8 @@ public static class HouseRooms
         h.Go(room, "armor", new Spot(60, 240, 440, 760), "guestroom_armor");
         h.Go(room, "arrowstand", new Spot(620, 360, 400, 560), "arrow");
         h.Door(room, "back", FloorArrow, "hallway2");
+        // The one cushion seen in its colour from a room: the last of the count, met only once this room is open.
+        h.Overlay(room, "zabuton", new Spot(565, 940, 250, 160), "pictures/guestroom/zabuton");
         // The armour seen from the room loses its drape once the arrows are set right.
         h.OpaqueWhenCleared(room, "armor_bare", new Spot(60, 240, 440, 760), "pictures/guestroom/room_armor", "arrow");
         // The stand seen from the room shows the four arrows as they were set, lit like its close-up.
@@ -258,8 +313,14 @@ public static class HouseRooms
         h.Go(armor, "drawer", new Spot(240, 900, 600, 200), "underarmor", "draweropen");
 
         // The shoes' numbers in the order of hint paper 2: child, father, mother.
-        h.MatchPuzzle("underarmor", "pictures/guestroom/underarmor", "underarmor",
-            HouseBuilder.Row3(600, DialSprites.Digits), [2, 7, 4], "pictures/guestroom/underarmor_open", ("fatherkoi", ""));
+        h.MatchPuzzle(new()
+        {
+            Name = "underarmor",
+            Room = "guestroom",
+            Dials = HouseBuilder.Row3(600, DialSprites.Digits),
+            Answer = [2, 7, 4],
+            Prize = new("fatherkoi"),
+        });
 
         // The fish in the bathtub: red right, blue up, green left, gold down.
         var stand = h.View<MatchGimmickPicture>("arrow", "pictures/guestroom/arrow", configure: p => p.problemGimmickKey = "arrow");

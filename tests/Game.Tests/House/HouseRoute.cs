@@ -19,7 +19,7 @@ internal static class HouseRoute
         ("dresserdraw03", p => { p.GoTo("dresserdraw03"); p.Solve("dresserdraw03"); p.Pick("hintpaper001"); }),
         ("mydeskdraw01", p => { p.GoTo("bedroom_painting"); p.GoTo("mydeskdraw01"); p.Solve("mydeskdraw01"); }),
         ("getripcream", p => { p.GoTo("mydeskdraw01"); p.Pick("ripcream"); }),
-        ("useripcream", p => { p.GoTo("bedroom_lipsticks"); p.Use("ripcream", "holder"); }),
+        ("useripcream", p => { p.GoTo("bedroom_lipsticks"); p.Use("ripcream", "tray"); }),
         ("treasurebox", p => { p.GoTo("treasurebox"); p.Press("treasurebox", "pink", "red", "purple", "orange"); }),
         ("getsilverkey", p => { p.GoTo("treasurebox"); p.Pick("silverkey"); }),
         ("dresserdraw02", p => { p.GoTo("dresserdraw02"); p.Use("silverkey", "lock"); }),

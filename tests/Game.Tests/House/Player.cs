@@ -85,6 +85,70 @@ internal sealed class Player(Harness harness, Func<HouseBuilder> house)
         return null;
     }
 
+    /// <summary>
+    /// Looks everywhere the player can reach now, as a curious player would, and ends in the first room. Returns
+    /// what was seen: every drawn, not transparent object of each reachable picture ("picture/object"), every
+    /// hidden object of a shown picture ("!picture/object") and every item ever held ("item:key"). A picture counts
+    /// as reachable when a tap on a navigation control of a reached one really goes there.
+    /// </summary>
+    public HashSet<string> LookAround()
+    {
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        // Every picture lies forward of the first room; a room has no back button, so the way on from there is
+        // found forward afterwards, whatever was looked at last.
+        Show("myroom");
+        var reached = new HashSet<string>(StringComparer.Ordinal) { CurrentName };
+        var queue = new Queue<string>(reached);
+        while (queue.Count > 0)
+        {
+            var name = queue.Dequeue();
+            Show(name);
+            Note(House.Pic(name), seen);
+            foreach (var child in House.Pic(name).Children.ToList())
+            {
+                if (!child.ActiveInHierarchy || child.GetComponent<ChangePictureButton>() is not { nextPicture: { } next } go) continue;
+                if (go is GameClearButton || reached.Contains(next.Name)) continue;
+                if (Harness.Tap(child.PathName) && CurrentName == next.Name)
+                {
+                    reached.Add(next.Name);
+                    queue.Enqueue(next.Name);
+                }
+                Show(name);
+            }
+        }
+        seen.UnionWith(ItemTable.Rows.Select(r => r.Key).Where(Items.IsHad).Select(k => "item:" + k));
+        Show("myroom");
+        return seen;
+    }
+
+    /// <summary>Shows a picture at once, as navigation does, and lets its objects follow the state.</summary>
+    private void Show(string name)
+    {
+        if (CurrentName != name) Current.GetComponent<BasePicture>()!.Next(House.Pic(name));
+        Harness.Frames(2);
+    }
+
+    private static void Note(GameObject picture, HashSet<string> seen)
+    {
+        var stage = picture.Parent!.PathName.Length + 1;
+        var stack = new Stack<GameObject>(picture.Children);
+        while (stack.Count > 0)
+        {
+            var obj = stack.Pop();
+            foreach (var child in obj.Children) stack.Push(child);
+            var path = obj.PathName[stage..];
+            if (!obj.ActiveInHierarchy) seen.Add("!" + path);
+            else if (obj.GetComponent<Image>() is { Sprite: not null } image && image.Color.A > 0 && Opacity(obj, picture) > 0) seen.Add(path);
+        }
+    }
+
+    private static float Opacity(GameObject obj, GameObject picture)
+    {
+        var alpha = 1f;
+        for (var o = obj; o != picture.Parent && o != null; o = o.Parent) alpha *= o.GetComponent<CanvasGroup>()?.Alpha ?? 1;
+        return alpha;
+    }
+
     /// <summary>Turns a dial <paramref name="times"/> steps.</summary>
     public void Dial(string picture, string dial, int times)
     {

@@ -60,6 +60,48 @@ public sealed class WalkthroughTests : IDisposable
     }
 
     [Fact]
+    public void NoPuzzlesClueIsCompleteBeforeThePuzzleTakesItsAnswer()
+    {
+        // Before every step of the route the player looks everywhere they can reach. Whenever everything a
+        // puzzle's answer needs has been seen, every step before the puzzle's own must be cleared, or a right
+        // answer would be refused and taken later without a word.
+        StartFromTitle("newgame");
+        var rows = GimmickTable.Rows.Select(r => r.Key).ToList();
+        var firstSeen = new Dictionary<string, string>(StringComparer.Ordinal);
+        var faults = new List<string>();
+        var reported = new HashSet<string>(StringComparer.Ordinal);
+        for (var k = 0; k < HouseRoute.Steps.Count; k++)
+        {
+            var after = k == 0 ? "" : rows[k - 1];
+            foreach (var sight in player.LookAround()) firstSeen.TryAdd(sight, after);
+            foreach (var (puzzle, parts) in HouseClues.ByPuzzle)
+            {
+                if (!parts.All(p => firstSeen.ContainsKey(p.Sight)) || player.Gimmicks.PrepareGimmick(puzzle) || !reported.Add(puzzle)) continue;
+                var open = rows.TakeWhile(r => r != puzzle).Where(r => !player.Gimmicks.IsClear(r));
+                faults.Add($"{puzzle}: its clue is complete after '{after}', but {string.Join(", ", open)} is not cleared");
+            }
+            HouseRoute.Steps[k].Play(player);
+        }
+
+        foreach (var (puzzle, parts) in HouseClues.ByPuzzle)
+        {
+            foreach (var part in parts)
+            {
+                if (!firstSeen.TryGetValue(part.Sight, out var by)) faults.Add($"{puzzle}: {part.Sight} is never seen");
+                else if (by != part.RevealedBy) faults.Add($"{puzzle}: {part.Sight} is first seen after '{by}', not '{part.RevealedBy}'");
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    [Fact]
+    public void EveryPuzzleHasItsClueWrittenDown()
+    {
+        var puzzles = harness.Scene.FindAll<BaseGimmickPicture>().Where(p => p is not SimpleGimmickPicture).Select(p => p.problemGimmickKey);
+        Assert.Equal(puzzles.Order(StringComparer.Ordinal), HouseClues.ByPuzzle.Keys.Order(StringComparer.Ordinal));
+    }
+
+    [Fact]
     public void APlayerWhoStopsMidwayContinuesWhereTheyLeftOff()
     {
         StartFromTitle("newgame");
