@@ -15,8 +15,17 @@ internal static class FolderSync
     public static void Flush(string folder)
     {
         if (OperatingSystem.IsWindows()) return;
-        // The path goes as the NUL-terminated UTF-8 bytes the system call takes.
-        var fd = Open(Encoding.UTF8.GetBytes(folder + '\0'), ReadOnly);
+        int fd;
+        try
+        {
+            // The path goes as the NUL-terminated UTF-8 bytes the system call takes.
+            fd = Open(Encoding.UTF8.GetBytes(folder + '\0'), ReadOnly);
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // A system without these calls: the rename stands, only its durability is the system's own.
+            return;
+        }
         if (fd < 0) throw new IOException($"The folder {folder} could not be opened to flush it (error {Marshal.GetLastPInvokeError()}).");
         try
         {
