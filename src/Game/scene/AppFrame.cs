@@ -86,10 +86,10 @@ public sealed class AppFrame
         // Neither notice catches taps: play goes on under them.
         var notices = b.Root("SaveNotices", NoticeLayer);
         var failing = b.Panel(notices, "cannotSave", 20, 165, 880, 110, active: false);
-        b.Image(failing, null, HousePalette.Dim);
+        b.Image(failing, null, HousePalette.DarkWood);
         b.Text(b.Fill(failing, "text"), SaveNotice.CannotSave, 44, TextAlign.Center, Color.White);
         var recovered = b.Panel(notices, "recovered", 60, 320, 960, 300, active: false);
-        b.Image(recovered, null, HousePalette.Dim);
+        b.Image(recovered, null, HousePalette.DarkWood);
         var recoveredText = b.Text(b.Panel(recovered, "text", 40, 30, 880, 240), SaveNotice.PartlyRead, 44, TextAlign.MiddleLeft, Color.White);
         Notices = b.Add<SaveNotice>(notices, n =>
         {
