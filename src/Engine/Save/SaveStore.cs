@@ -154,27 +154,28 @@ public sealed class SaveStore
     }
 
     /// <summary>The stored boolean, or null when none is stored or what is stored is no boolean (reported once).</summary>
-    public bool? LoadBoolOrNull(string key) => Has(key) && Readable(key, LoadBool, out var value) ? value : null;
+    public bool? LoadBoolOrNull(string key) => OrNull(key, static (store, k) => (bool?)store.LoadBool(k));
 
     /// <summary>The stored float, or null when none is stored or what is stored is no float (reported once).</summary>
-    public float? LoadFloatOrNull(string key) => Has(key) && Readable(key, LoadFloat, out var value) ? value : null;
+    public float? LoadFloatOrNull(string key) => OrNull(key, static (store, k) => (float?)store.LoadFloat(k));
 
     /// <summary>The stored list of text, or null when none is stored or what is stored is no such list (reported once).</summary>
-    public List<string>? LoadStringsOrNull(string key) => Has(key) && Readable(key, LoadStrings, out var value) ? value : null;
+    public List<string>? LoadStringsOrNull(string key) => OrNull(key, static (store, k) => store.LoadStrings(k));
 
-    // One hand-edited value must never stop the game, nor fill the console on every frame that reads it.
-    private bool Readable<T>(string key, Func<string, T> load, out T? value)
+    // One hand-edited value must never stop the game, nor fill the console on every frame that reads it. Some callers
+    // read every frame: the loaders are static lambdas (made once), and a value known to be bad is not tried again.
+    private T? OrNull<T>(string key, Func<SaveStore, string, T> load)
     {
+        if (!values.ContainsKey(key) || reportedBadValues.Contains(key)) return default;
         try
         {
-            value = load(key);
-            return true;
+            return load(this, key);
         }
         catch (SaveTypeException e)
         {
-            if (reportedBadValues.Add(key)) errors.Report($"{e.Message} It is read as not saved until the game saves it again.");
-            value = default;
-            return false;
+            reportedBadValues.Add(key);
+            errors.Report($"{e.Message} It is read as not saved until the game saves it again.");
+            return default;
         }
     }
 
