@@ -240,8 +240,8 @@ public sealed class SaveStoreTests : IDisposable
     // A disk that fills after the first bytes of every write; the returned action frees it.
     private static Action Fail(SaveStore store)
     {
-        store.TemporaryStreamFilter = s => new FullDisk(s);
-        return () => store.TemporaryStreamFilter = null;
+        store.StreamFilter = s => new FullDisk(s);
+        return () => store.StreamFilter = null;
     }
 
     // Puts something else at <paramref name="path"/>; the returned action removes it again.
@@ -257,6 +257,33 @@ public sealed class SaveStoreTests : IDisposable
             else File.Delete(path);
             if (saved is null) Directory.CreateDirectory(path);
         };
+    }
+
+    [Fact]
+    public void OnAFullDiskARepairWritesNothingOverTheFileUntilACopyOfItIsKeptAside()
+    {
+        // Row "b" is missing: the table is repaired, and the file as it was must be kept first.
+        Open().SaveRecords("rows", new List<StepRecord> { new() { key = "a", clearFlag = true } });
+        var original = File.ReadAllBytes(SavePath);
+        var store = Open();
+        var mend = Fail(store);
+
+        var rows = store.LoadRecordsRepairing("rows", new List<StepRecord> { new() { key = "a" }, new() { key = "b" } }, nameof(StepRecord.key));
+
+        Assert.Equal([true, false], rows.Select(r => r.clearFlag));
+        Assert.True(store.WritesFailing);
+        Assert.Equal(original, File.ReadAllBytes(SavePath));
+        Assert.Equal(["save.json"], Directory.GetFiles(dir.Path).Select(Path.GetFileName));
+        Assert.Null(Assert.Single(store.Recoveries).KeptAt);
+
+        mend();
+        store.SaveBool("gameStart", true);
+
+        Assert.False(store.WritesFailing);
+        var copy = Assert.Single(Directory.GetFiles(dir.Path, "save.json.before-repair-*"));
+        Assert.Equal(original, File.ReadAllBytes(copy));
+        Assert.Equal(copy, Assert.Single(store.Recoveries).KeptAt);
+        Assert.Equal(["a", "b"], Open().LoadRecords<StepRecord>("rows").Select(r => r.key));
     }
 
     [Fact]

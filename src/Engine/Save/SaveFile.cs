@@ -17,8 +17,8 @@ internal sealed class SaveFile(string path)
 
     private string FileName => Path.GetFileName(FilePath);
 
-    /// <summary>Wraps the temporary file's stream before anything is written to it (tests put a failing disk here).</summary>
-    internal Func<Stream, Stream>? TemporaryStreamFilter { get; set; }
+    /// <summary>Wraps each stream written to disk before anything is written to it (tests put a failing disk here).</summary>
+    internal Func<Stream, Stream>? StreamFilter { get; set; }
 
     /// <summary>The file's bytes, or null when there is no file at the path.</summary>
     public byte[]? ReadAll() => File.Exists(FilePath) ? File.ReadAllBytes(FilePath) : null;
@@ -35,7 +35,7 @@ internal sealed class SaveFile(string path)
         {
             // CreateNew never opens an existing file, nor follows a link someone left at the name.
             using (var file = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            using (var stream = TemporaryStreamFilter?.Invoke(file) ?? file)
+            using (var stream = StreamFilter?.Invoke(file) ?? file)
             {
                 stream.Write(bytes);
                 stream.Flush();
@@ -72,10 +72,21 @@ internal sealed class SaveFile(string path)
         {
             var aside = AsideName(label, n);
             if (File.Exists(aside) || Directory.Exists(aside)) continue;
-            using (var file = new FileStream(aside, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+            try
             {
-                file.Write(bytes);
-                file.Flush(flushToDisk: true);
+                using (var file = new FileStream(aside, FileMode.CreateNew, FileAccess.Write, FileShare.None))
+                using (var stream = StreamFilter?.Invoke(file) ?? file)
+                {
+                    stream.Write(bytes);
+                    stream.Flush();
+                    file.Flush(flushToDisk: true);
+                }
+            }
+            catch
+            {
+                // A copy cut short is no copy; the whole is written again next time.
+                TryDelete(aside);
+                throw;
             }
             FolderSync.Flush(Folder);
             return aside;

@@ -77,11 +77,11 @@ public sealed class SaveStore
     /// <summary>How many of <see cref="Recoveries"/> the player has been told of; a scene reload does not tell them again.</summary>
     public int RecoveriesTold { get; set; }
 
-    /// <summary>Wraps the temporary file's stream before anything is written to it (tests put a failing disk here).</summary>
-    internal Func<Stream, Stream>? TemporaryStreamFilter
+    /// <summary>Wraps each stream the store writes to disk before anything is written to it (tests put a failing disk here).</summary>
+    internal Func<Stream, Stream>? StreamFilter
     {
-        get => file.TemporaryStreamFilter;
-        set => file.TemporaryStreamFilter = value;
+        get => file.StreamFilter;
+        set => file.StreamFilter = value;
     }
 
     /// <summary>True when a value is stored under <paramref name="key"/>.</summary>
@@ -326,6 +326,10 @@ public sealed class SaveStore
             startCopy = file.KeepCopy(startBytes, "before-repair");
             startBytes = null;
             errors.Report($"The save file as it was before its repair is kept at {startCopy}.");
+            for (var i = 0; i < recoveries.Count; i++)
+            {
+                if (recoveries[i] is { Kind: SaveRecoveryKind.Repaired, KeptAt: null } r) recoveries[i] = r with { KeptAt = startCopy };
+            }
         }
         copyAsidePending = false;
     }
