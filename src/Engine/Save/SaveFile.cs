@@ -31,16 +31,9 @@ internal sealed class SaveFile(string path)
     {
         Directory.CreateDirectory(Folder);
         var temp = Path.Combine(Folder, $"{FileName}.{Guid.NewGuid():N}{TemporaryExtension}");
+        WriteNew(temp, bytes);
         try
         {
-            // CreateNew never opens an existing file, nor follows a link someone left at the name.
-            using (var file = new FileStream(temp, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-            using (var stream = StreamFilter?.Invoke(file) ?? file)
-            {
-                stream.Write(bytes);
-                stream.Flush();
-                file.Flush(flushToDisk: true);
-            }
             File.Move(temp, FilePath, overwrite: true);
         }
         catch
@@ -72,24 +65,31 @@ internal sealed class SaveFile(string path)
         {
             var aside = AsideName(label, n);
             if (File.Exists(aside) || Directory.Exists(aside)) continue;
-            try
-            {
-                using (var file = new FileStream(aside, FileMode.CreateNew, FileAccess.Write, FileShare.None))
-                using (var stream = StreamFilter?.Invoke(file) ?? file)
-                {
-                    stream.Write(bytes);
-                    stream.Flush();
-                    file.Flush(flushToDisk: true);
-                }
-            }
-            catch
-            {
-                // A copy cut short is no copy; the whole is written again next time.
-                TryDelete(aside);
-                throw;
-            }
+            WriteNew(aside, bytes);
             FolderSync.Flush(Folder);
             return aside;
+        }
+    }
+
+    /// <summary>Writes a new file, flushed to disk; a file cut short by a failure is removed.</summary>
+    private void WriteNew(string path, ReadOnlySpan<byte> bytes)
+    {
+        // CreateNew never opens an existing file, nor follows a link someone left at the name; what stands there stays.
+        var file = new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.None);
+        try
+        {
+            using (file)
+            using (var stream = StreamFilter?.Invoke(file) ?? file)
+            {
+                stream.Write(bytes);
+                stream.Flush();
+                file.Flush(flushToDisk: true);
+            }
+        }
+        catch
+        {
+            TryDelete(path);
+            throw;
         }
     }
 
