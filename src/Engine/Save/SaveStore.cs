@@ -198,7 +198,8 @@ public sealed class SaveStore
         KeepStartCopy();
         SaveRecords(key, repaired);
         var listed = string.Join("; ", problems.Take(ProblemsInReport)) + (problems.Count > ProblemsInReport ? $"; and {problems.Count - ProblemsInReport} more" : "");
-        var keptAt = startCopy is null ? "it will be copied aside before the file is next written" : $"the file as it was is kept at {startCopy}";
+        var keptAt = startCopy is not null ? $"the file as it was is kept at {startCopy}"
+            : copyAsidePending ? "the file as it was is copied aside before it is next written" : "no file held it";
         errors.Report($"Saved table '{key}' could not be used as stored ({listed}); it was repaired keeping every field that could be read, and {keptAt}.");
         recoveries.Add(new SaveRecovery(SaveRecoveryKind.Repaired, key, startCopy, listed));
         return LoadRecords<T>(key);
@@ -297,18 +298,23 @@ public sealed class SaveStore
         recoveries.Add(new SaveRecovery(SaveRecoveryKind.MovedAside, null, aside, cause.Message));
     }
 
-    /// <summary>Copies the file as read at start aside once, before a repair replaces it; retried before each write until it works.</summary>
+    /// <summary>
+    /// Copies the file as read at start (or, when there was none, as it stands now) aside once, before a repair
+    /// replaces it; when the copy fails it is tried again before each write, and no write goes ahead without it.
+    /// </summary>
     private void KeepStartCopy()
     {
-        if (startCopy is not null || startBytes is null) return;
+        if (startCopy is not null || copyAsidePending) return;
         try
         {
+            startBytes ??= file.ReadAll();
+            if (startBytes is null) return;
             startCopy = file.KeepCopy(startBytes, "before-repair");
             startBytes = null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            copyAsidePending = true;
+            copyAsidePending = startBytes is not null;
             errors.Report($"The save file as it was could not be copied aside ({e.Message}); nothing is written over it until it can be.");
         }
     }
