@@ -71,6 +71,36 @@ public sealed class WindowTests(VirtualDisplay display) : IDisposable
     }
 
     [WindowFact]
+    public void With_nothing_able_to_be_saved_the_window_says_so_and_a_click_on_new_game_still_opens_the_first_room()
+    {
+        // A folder where the save file goes: every write fails, as root too.
+        Directory.CreateDirectory(Path.Combine(saveDir, "save.json"));
+        using var game = RunningGame.Start(display.Name, saveDir);
+        var (_, g) = WhenTitleDrawn(game);
+        var notice = layout.InWindow("SaveNotices/cannotSave", g.Width, g.Height);
+        var wood = layout.ColourOf("SaveNotices/cannotSave");
+        game.WhenDrawn((s, w) => s[w.X + notice.X + 4, w.Y + notice.Y + 4] == wood && s.DistinctColours(w.X + notice.X, w.Y + notice.Y, notice.Width, notice.Height) >= 8,
+            "the notice that progress cannot be saved");
+
+        var start = layout.InWindow(Title + "/newgame", g.Width, g.Height);
+        game.Click(start.X + (start.Width / 2), start.Y + (start.Height / 2));
+        var room = ExpectedPicture("pictures/myroom/myroom", g.Width);
+        var close = layout.ViewPointInWindow(AdLayout.CloseControl.Center, g.Width, g.Height);
+        var picture = layout.InWindow("Stages/house/myroom/picture", g.Width, g.Height);
+        var inRoom = game.ShotWhen(s =>
+        {
+            if (Matches(s, g.X + picture.X, g.Y + picture.Y, room)) return true;
+            game.Click(close.X, close.Y);
+            return false;
+        }, "the first room to be on screen");
+        Assert.Equal(wood, inRoom[g.X + notice.X + 4, g.Y + notice.Y + 4]);
+
+        game.RequestClose();
+        Assert.Equal(0, game.Process.WaitForExit(ExitLimit));
+        Assert.Single(game.Process.StandardError.Split('\n'), l => l.Contains("cannot be saved", StringComparison.Ordinal));
+    }
+
+    [WindowFact]
     public void A_termination_signal_ends_the_game_cleanly()
     {
         using var game = RunningGame.Start(display.Name, saveDir);

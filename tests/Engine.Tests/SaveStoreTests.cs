@@ -190,32 +190,160 @@ public sealed class SaveStoreTests : IDisposable
         Assert.Throws<SaveTypeException>(() => store.LoadRecords<StepRecord>("rows"));
     }
 
-    [Fact]
-    public void AFailedWriteKeepsTheFileAndTheStoreAsTheyWere()
+    // Each fault makes every write fail until it is mended. A full disk needs the store's own seam: the tests run
+    // as root, where a read-only folder does not stop a write.
+    public static TheoryData<string> WriteFaults => ["disk full", "a folder where the file should be", "a file where the folder should be"];
+
+    [Theory]
+    [MemberData(nameof(WriteFaults))]
+    public void AFailedWriteKeepsTheValueInMemoryReportsOnceAndTheFirstWriteThatWorksSavesEverything(string fault)
     {
-        var store = Open();
+        var folder = dir.File("saves");
+        var path = Path.Combine(folder, "save.json");
+        var store = new SaveStore(path, errors);
         store.SaveFloat("bgm", 0.5f);
-        var before = File.ReadAllBytes(SavePath);
-        Directory.CreateDirectory(SavePath + ".tmp"); // the temporary file cannot be created
+        var before = File.ReadAllBytes(path);
+        Action mend = fault switch
+        {
+            "disk full" => Fail(store),
+            "a folder where the file should be" => Replace(path, () => Directory.CreateDirectory(path)),
+            _ => Replace(folder, () => File.WriteAllText(folder, "not a folder")),
+        };
 
-        Assert.Throws<UnauthorizedAccessException>(() => store.SaveFloat("bgm", 0));
-        Assert.Throws<UnauthorizedAccessException>(() => store.SaveBool("gameStart", true));
-        Assert.Throws<UnauthorizedAccessException>(() => store.Delete("bgm"));
+        store.SaveFloat("bgm", 0);
+        store.SaveBool("gameStart", true);
+        store.SaveStrings("log", ["一行目"]);
+        store.Delete("bgm");
 
-        Assert.Equal(0.5f, store.LoadFloat("bgm"));
-        Assert.False(store.Has("gameStart"));
-        Assert.Equal(before, File.ReadAllBytes(SavePath));
+        Assert.True(store.WritesFailing);
+        Assert.False(store.Has("bgm"));
+        Assert.True(store.LoadBool("gameStart"));
+        var failing = Assert.Single(errors.Entries);
+        Assert.Contains("cannot be saved", failing, StringComparison.Ordinal);
+        if (fault == "disk full")
+        {
+            Assert.Equal(before, File.ReadAllBytes(path));
+            Assert.Equal(["save.json"], Directory.GetFiles(folder).Select(Path.GetFileName));
+        }
+
+        mend();
+        store.SaveFloat("se", 0);
+
+        Assert.False(store.WritesFailing);
+        Assert.Equal(2, errors.Entries.Count);
+        Assert.Contains("again", errors.Entries[1], StringComparison.Ordinal);
+        var reopened = new SaveStore(path, errors);
+        Assert.Equal((false, true, "一行目", 0f), (reopened.Has("bgm"), reopened.LoadBool("gameStart"), Assert.Single(reopened.LoadStrings("log")), reopened.LoadFloat("se")));
+        Assert.Equal(["save.json"], Directory.GetFiles(folder).Select(Path.GetFileName));
+    }
+
+    // A disk that fills after the first bytes of every write; the returned action frees it.
+    private static Action Fail(SaveStore store)
+    {
+        store.StreamFilter = s => new FullDisk(s);
+        return () => store.StreamFilter = null;
+    }
+
+    // Puts something else at <paramref name="path"/>; the returned action removes it again.
+    private static Action Replace(string path, Action block)
+    {
+        var saved = File.Exists(path) ? File.ReadAllBytes(path) : null;
+        if (File.Exists(path)) File.Delete(path);
+        else Directory.Delete(path, recursive: true);
+        block();
+        return () =>
+        {
+            if (Directory.Exists(path)) Directory.Delete(path);
+            else File.Delete(path);
+            if (saved is null) Directory.CreateDirectory(path);
+        };
     }
 
     [Fact]
-    public void AWriteWhoseRenameFailsRemovesItsTemporaryFile()
+    public void OnAFullDiskARepairWritesNothingOverTheFileUntilACopyOfItIsKeptAside()
     {
-        Directory.CreateDirectory(SavePath); // something that is not a file stands where the save goes
+        // Row "b" is missing: the table is repaired, and the file as it was must be kept first.
+        Open().SaveRecords("rows", new List<StepRecord> { new() { key = "a", clearFlag = true } });
+        var original = File.ReadAllBytes(SavePath);
+        var store = Open();
+        var mend = Fail(store);
+
+        var rows = store.LoadRecordsRepairing("rows", new List<StepRecord> { new() { key = "a" }, new() { key = "b" } }, nameof(StepRecord.key));
+
+        Assert.Equal([true, false], rows.Select(r => r.clearFlag));
+        Assert.True(store.WritesFailing);
+        Assert.Equal(original, File.ReadAllBytes(SavePath));
+        Assert.Equal(["save.json"], Directory.GetFiles(dir.Path).Select(Path.GetFileName));
+        Assert.Null(Assert.Single(store.Recoveries).KeptAt);
+
+        mend();
+        store.SaveBool("gameStart", true);
+
+        Assert.False(store.WritesFailing);
+        var copy = Assert.Single(Directory.GetFiles(dir.Path, "save.json.before-repair-*"));
+        Assert.Equal(original, File.ReadAllBytes(copy));
+        Assert.Equal(copy, Assert.Single(store.Recoveries).KeptAt);
+        Assert.Equal(["a", "b"], Open().LoadRecords<StepRecord>("rows").Select(r => r.key));
+    }
+
+    [Fact]
+    public void TheTemporaryFileIsNeverOpenedThroughALinkAndLeftoversAreRemovedAtStart()
+    {
+        var victim = dir.File("victim.txt");
+        File.WriteAllText(victim, "not the game's");
+        var folder = Directory.CreateDirectory(dir.File("saves")).FullName;
+        var path = Path.Combine(folder, "save.json");
+        // The name every write used to go through, a leftover of a killed write, and one that looks like one.
+        File.CreateSymbolicLink(path + ".tmp", victim);
+        File.CreateSymbolicLink(path + ".0123456789abcdef.tmp", victim);
+        File.WriteAllText(path + ".fedcba9876543210.tmp", "{\"half\":");
+
+        var store = new SaveStore(path, errors);
+        Assert.Empty(Directory.GetFileSystemEntries(folder));
+        File.CreateSymbolicLink(path + ".tmp", victim);
+        store.SaveBool("gameStart", true);
+
+        Assert.Equal("not the game's", File.ReadAllText(victim));
+        Assert.True(new SaveStore(path, errors).LoadBool("gameStart"));
+        Assert.Empty(errors.Entries);
+    }
+
+    [Fact]
+    public void AFileThatIsNotUtf8IsMovedAsideWhileAByteOrderMarkIsReadAsBefore()
+    {
+        var text = "{\"log\":{\"type\":\"strings\",\"value\":[\"起動しました\"]}}";
+        File.WriteAllBytes(SavePath, [.. Encoding.UTF8.Preamble, .. Encoding.UTF8.GetBytes(text)]);
+        Assert.Equal(["起動しました"], Open().LoadStrings("log"));
+        Assert.Empty(errors.Entries);
+
+        // The same text as Shift_JIS: a lenient read would show and write back broken characters.
+        byte[] shiftJis = [.. Encoding.ASCII.GetBytes(text[..text.IndexOf('起', StringComparison.Ordinal)]), 0x8B, 0x4E, 0x93, 0xAE, 0x82, 0xB5, 0x82, 0xDC, 0x82, 0xB5, 0x82, 0xBD, .. Encoding.ASCII.GetBytes("\"]}}")];
+        File.WriteAllBytes(SavePath, shiftJis);
         var store = Open();
 
-        Assert.ThrowsAny<IOException>(() => store.SaveBool("gameStart", true));
-        Assert.False(store.Has("gameStart"));
-        Assert.False(File.Exists(SavePath + ".tmp"));
+        Assert.False(store.Has("log"));
+        Assert.Equal(shiftJis, File.ReadAllBytes(Assert.Single(Directory.GetFiles(dir.Path, "save.json.unreadable-*"))));
+        Assert.Equal(SaveRecoveryKind.MovedAside, Assert.Single(store.Recoveries).Kind);
+    }
+
+    [Fact]
+    public void AStoredSingleValueOfAnotherTypeIsReportedOnceReadsAsNotSavedAndKeepsNoOtherBack()
+    {
+        File.WriteAllText(SavePath, "{\"gameStart\":{\"type\":\"bool\",\"value\":\"yes\"},\"se\":{\"type\":\"strings\",\"value\":[]}," +
+            "\"bgm\":{\"type\":\"float\",\"value\":0},\"log\":{\"type\":\"strings\",\"value\":[1]}}");
+        var store = Open();
+
+        for (var frame = 0; frame < 100; frame++)
+        {
+            Assert.Equal((null, null, 0f, null), (store.LoadBoolOrNull("gameStart"), store.LoadFloatOrNull("se"), store.LoadFloatOrNull("bgm"), store.LoadStringsOrNull("log")));
+        }
+        Assert.Equal(3, errors.Entries.Count);
+        Assert.Null(store.LoadBoolOrNull("missing"));
+
+        store.SaveBool("gameStart", true);
+        Assert.True(store.LoadBoolOrNull("gameStart"));
+        Assert.Equal(3, errors.Entries.Count);
+        Assert.Empty(store.Recoveries);
     }
 
     [Theory]

@@ -226,4 +226,22 @@ public sealed class TimingTests : IDisposable
             }
         }
     }
+
+    // A float total of 1/60 s frames ran 3 % slow after a day and stood still after some days of play.
+    [Theory]
+    [InlineData(24)]
+    [InlineData(150)]
+    public void TheClockKeepsTimeOverDaysOfFramesAndStillMovesAfterThem(int hours)
+    {
+        var clock = new GameClock();
+        const float frame = 1f / 60f;
+        var frames = (long)hours * 3600 * 60;
+        for (long i = 0; i < frames; i++) clock.Advance(frame);
+
+        Assert.Equal(hours * 3600.0, clock.Time, tolerance: hours * 3600.0 * 1e-4);
+        var before = clock.Time;
+        for (var i = 0; i < 60; i++) clock.Advance(frame);
+        Assert.Equal(1.0, clock.Time - before, tolerance: 0.1);
+        Assert.Equal(frame, clock.DeltaTime);
+    }
 }

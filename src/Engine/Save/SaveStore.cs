@@ -1,18 +1,20 @@
 using System.Buffers;
-using System.Globalization;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
+using System.Text.Json.Serialization.Metadata;
 using System.Text.Unicode;
 
 namespace HouseEscape.Engine;
 
 /// <summary>
 /// The typed key-value save store: booleans, floats, lists of text and lists of records, kept in memory and
-/// written through to one JSON file at every change, atomically (temporary file, flush to disk, rename).
-/// Each value is stored with its type, so loading it as another type raises <see cref="SaveTypeException"/>.
-/// An unreadable file is moved aside and reported; the store then starts empty.
+/// written through to one JSON file at every change, atomically (fresh temporary file, flush to disk, rename,
+/// flush the folder). Each value is stored with its type, so loading it as another type raises
+/// <see cref="SaveTypeException"/>. A file that cannot be read is moved aside and reported; the store then starts
+/// empty. A write that fails keeps the value in memory and never stops the caller: <see cref="WritesFailing"/> says
+/// so until a later change writes the whole file again.
 /// </summary>
 public sealed class SaveStore
 {
@@ -20,11 +22,13 @@ public sealed class SaveStore
     private const string TypeFloat = "float";
     private const string TypeStrings = "strings";
     private const string TypeRecords = "records";
+    private const int ProblemsInReport = 8;
 
     private static readonly JsonSerializerOptions RecordOptions = new()
     {
         IncludeFields = true,
         Encoder = JavaScriptEncoder.Create(UnicodeRanges.All),
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
     };
 
     private static readonly JsonWriterOptions WriterOptions = new()
@@ -33,22 +37,52 @@ public sealed class SaveStore
         Encoder = JavaScriptEncoder.Create(UnicodeRanges.All),
     };
 
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
     private readonly Dictionary<string, Entry> values = new(StringComparer.Ordinal);
+    private readonly HashSet<string> reportedBadValues = new(StringComparer.Ordinal);
+    private readonly List<SaveRecovery> recoveries = [];
+    private readonly SaveFile file;
     private readonly ErrorConsole errors;
+
+    // The file as it was read at start, until a copy of it is kept aside for a repair.
+    private byte[]? startBytes;
+    private string? startCopy;
+
+    // Set while the file as read at start must be put aside before anything may replace it.
+    private bool moveAsidePending;
+    private bool copyAsidePending;
 
     /// <summary>Opens the store at <paramref name="filePath"/>, reading it if it exists.</summary>
     public SaveStore(string filePath, ErrorConsole errors)
     {
-        FilePath = filePath;
+        file = new SaveFile(filePath);
         this.errors = errors;
         Read();
+        file.RemoveLeftovers();
     }
 
     /// <summary>Full path of the save file.</summary>
-    public string FilePath { get; }
+    public string FilePath => file.FilePath;
 
-    /// <summary>Number of writes to disk since the store was opened.</summary>
+    /// <summary>Number of writes to disk that worked since the store was opened.</summary>
     public int WriteCount { get; private set; }
+
+    /// <summary>True while the last write failed: what was saved since lives in memory only.</summary>
+    public bool WritesFailing { get; private set; }
+
+    /// <summary>Every save the store could not use as it stood (a file moved aside, a table repaired), oldest first.</summary>
+    public IReadOnlyList<SaveRecovery> Recoveries => recoveries;
+
+    /// <summary>How many of <see cref="Recoveries"/> the player has been told of; a scene reload does not tell them again.</summary>
+    public int RecoveriesTold { get; set; }
+
+    /// <summary>Wraps each stream the store writes to disk before anything is written to it (tests put a failing disk here).</summary>
+    internal Func<Stream, Stream>? StreamFilter
+    {
+        get => file.StreamFilter;
+        set => file.StreamFilter = value;
+    }
 
     /// <summary>True when a value is stored under <paramref name="key"/>.</summary>
     public bool Has(string key) => values.ContainsKey(key);
@@ -91,20 +125,6 @@ public sealed class SaveStore
     /// <summary>Loads a float; a missing key is a <see cref="KeyNotFoundException"/>, another type a <see cref="SaveTypeException"/>.</summary>
     public float LoadFloat(string key) => Value<float>(key, TypeFloat);
 
-    private T Value<T>(string key, string type)
-    {
-        var node = Get(key, type);
-        try
-        {
-            return node.GetValue<T>();
-        }
-        catch (Exception e) when (e is InvalidOperationException or FormatException)
-        {
-            // The tag says one thing and the value another: only a hand-edited file gets here.
-            throw new SaveTypeException($"Saved value '{key}' is not a {type}.", e);
-        }
-    }
-
     /// <summary>Loads a list of text (a new list each time).</summary>
     public List<string> LoadStrings(string key)
     {
@@ -133,6 +153,72 @@ public sealed class SaveStore
         }
     }
 
+    /// <summary>The stored boolean, or null when none is stored or what is stored is no boolean (reported once).</summary>
+    public bool? LoadBoolOrNull(string key) => OrNull(key, static (store, k) => (bool?)store.LoadBool(k));
+
+    /// <summary>The stored float, or null when none is stored or what is stored is no float (reported once).</summary>
+    public float? LoadFloatOrNull(string key) => OrNull(key, static (store, k) => (float?)store.LoadFloat(k));
+
+    /// <summary>The stored list of text, or null when none is stored or what is stored is no such list (reported once).</summary>
+    public List<string>? LoadStringsOrNull(string key) => OrNull(key, static (store, k) => store.LoadStrings(k));
+
+    // One hand-edited value must never stop the game, nor fill the console on every frame that reads it. Some callers
+    // read every frame: the loaders are static lambdas (made once), and a value known to be bad is not tried again.
+    private T? OrNull<T>(string key, Func<SaveStore, string, T> load)
+    {
+        if (!values.ContainsKey(key) || reportedBadValues.Contains(key)) return default;
+        try
+        {
+            return load(this, key);
+        }
+        catch (SaveTypeException e)
+        {
+            reportedBadValues.Add(key);
+            errors.Report($"{e.Message} It is read as not saved until the game saves it again.");
+            return default;
+        }
+    }
+
+    /// <summary>
+    /// Loads a list of records that should hold a row for each row of <paramref name="table"/>, matched by the text
+    /// field <paramref name="keyField"/>. When every stored row can be read whole and holds a key of the table, and
+    /// every key of the table is stored, the list is used exactly as stored. Otherwise it is repaired rather than lost:
+    /// rebuilt in the table's order from the table's own rows, each taking every field that can be read from the first
+    /// stored row with its key; stored rows the table does not know are dropped. A repair first keeps the file as it
+    /// was read under a name of its own, then saves the repaired list, reports one line and adds to <see cref="Recoveries"/>.
+    /// </summary>
+    public List<T> LoadRecordsRepairing<T>(string key, IReadOnlyList<T> table, string keyField)
+    {
+        ArgumentNullException.ThrowIfNull(table);
+        if (!values.TryGetValue(key, out var entry)) throw new KeyNotFoundException($"Nothing is saved under '{key}'.");
+        var (repaired, problems) = RecordTable<T>.Check(entry.Type == TypeRecords ? entry.Value : null, table, keyField, RecordOptions);
+        if (repaired is null) return LoadRecords<T>(key);
+
+        if (entry.Type != TypeRecords) problems = [$"a {entry.Type}, not a list of records", .. problems.Skip(1)];
+        KeepStartCopy();
+        SaveRecords(key, repaired);
+        var listed = string.Join("; ", problems.Take(ProblemsInReport)) + (problems.Count > ProblemsInReport ? $"; and {problems.Count - ProblemsInReport} more" : "");
+        var keptAt = startCopy is not null ? $"the file as it was is kept at {startCopy}"
+            : copyAsidePending ? "the file as it was is copied aside before it is next written" : "no file held it";
+        errors.Report($"Saved table '{key}' could not be used as stored ({listed}); it was repaired keeping every field that could be read, and {keptAt}.");
+        recoveries.Add(new SaveRecovery(SaveRecoveryKind.Repaired, key, startCopy, listed));
+        return LoadRecords<T>(key);
+    }
+
+    private T Value<T>(string key, string type)
+    {
+        var node = Get(key, type);
+        try
+        {
+            return node.GetValue<T>();
+        }
+        catch (Exception e) when (e is InvalidOperationException or FormatException)
+        {
+            // The tag says one thing and the value another: only a hand-edited file gets here.
+            throw new SaveTypeException($"Saved value '{key}' is not a {type}.", e);
+        }
+    }
+
     private JsonNode Get(string key, string type)
     {
         if (!values.TryGetValue(key, out var entry)) throw new KeyNotFoundException($"Nothing is saved under '{key}'.");
@@ -142,39 +228,36 @@ public sealed class SaveStore
 
     private void Put(string key, string type, JsonNode value) => Commit(key, new Entry(type, value));
 
-    /// <summary>Sets the key's entry (removes it when <paramref name="entry"/> is null) and writes the file.</summary>
+    /// <summary>Sets the key's entry (removes it when <paramref name="entry"/> is null) and writes the whole file.</summary>
     private void Commit(string key, Entry? entry)
     {
-        var had = values.TryGetValue(key, out var old);
         if (entry is null) values.Remove(key);
         else values[key] = entry;
+        reportedBadValues.Remove(key);
         try
         {
             Write();
         }
-        catch
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            // The file still holds the old value, so memory must too.
-            if (had) values[key] = old!;
-            else values.Remove(key);
-            throw;
+            // Memory keeps the new value and play goes on; the next change tries the whole file again.
+            if (!WritesFailing) errors.Report($"Progress cannot be saved to {FilePath} ({e.Message}); the game goes on and every later change tries again.");
+            WritesFailing = true;
+            return;
         }
+        if (WritesFailing) errors.Report($"Progress is saved to {FilePath} again.");
+        WritesFailing = false;
     }
 
     private void Read()
     {
-        if (!File.Exists(FilePath)) return;
+        byte[]? bytes;
         try
         {
-            var root = JsonNode.Parse(File.ReadAllText(FilePath, Encoding.UTF8))?.AsObject()
-                ?? throw new JsonException("The file is empty.");
-            foreach (var (key, node) in root)
-            {
-                var obj = node?.AsObject() ?? throw new JsonException($"Entry '{key}' is empty.");
-                var type = obj["type"]?.GetValue<string>() ?? throw new JsonException($"Entry '{key}' has no type.");
-                var value = obj["value"] ?? throw new JsonException($"Entry '{key}' has no value.");
-                values[key] = new Entry(type, value.DeepClone());
-            }
+            bytes = file.ReadAll();
+            if (bytes is null) return;
+            Parse(bytes);
+            startBytes = bytes;
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or ArgumentException
                                        or IOException or UnauthorizedAccessException)
@@ -184,21 +267,77 @@ public sealed class SaveStore
         }
     }
 
+    private void Parse(byte[] bytes)
+    {
+        // Not UTF-8 (a file re-saved as Shift_JIS, say) is unreadable: decoding it leniently would show broken text.
+        var text = StrictUtf8.GetString(bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? bytes.AsSpan(Encoding.UTF8.Preamble.Length) : bytes);
+        var root = JsonNode.Parse(text)?.AsObject() ?? throw new JsonException("The file is empty.");
+        foreach (var (key, node) in root)
+        {
+            var obj = node?.AsObject() ?? throw new JsonException($"Entry '{key}' is empty.");
+            var type = obj["type"]?.GetValue<string>() ?? throw new JsonException($"Entry '{key}' has no type.");
+            var value = obj["value"] ?? throw new JsonException($"Entry '{key}' has no value.");
+            values[key] = new Entry(type, value.DeepClone());
+        }
+    }
+
     /// <summary>Moves an unreadable file out of the way under a name of its own, so that no later save overwrites it.</summary>
     private void MoveAside(Exception cause)
     {
-        var stamp = DateTime.UtcNow.ToString("yyyyMMddHHmmss", CultureInfo.InvariantCulture);
-        var aside = $"{FilePath}.unreadable-{stamp}";
-        for (var n = 1; File.Exists(aside); n++) aside = $"{FilePath}.unreadable-{stamp}-{n}";
+        string? aside = null;
         try
         {
-            File.Move(FilePath, aside);
+            aside = file.MoveAside("unreadable");
             errors.Report($"Save file {FilePath} could not be read ({cause.Message}); it was moved to {aside} and a new one is started.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            errors.Report($"Save file {FilePath} could not be read ({cause.Message}) nor moved aside ({e.Message}).");
+            moveAsidePending = true;
+            errors.Report($"Save file {FilePath} could not be read ({cause.Message}) nor moved aside ({e.Message}); nothing is written over it until it can be moved.");
         }
+        recoveries.Add(new SaveRecovery(SaveRecoveryKind.MovedAside, null, aside, cause.Message));
+    }
+
+    /// <summary>
+    /// Copies the file as read at start (or, when there was none, as it stands now) aside once, before a repair
+    /// replaces it; when the copy fails it is tried again before each write, and no write goes ahead without it.
+    /// </summary>
+    private void KeepStartCopy()
+    {
+        if (startCopy is not null || copyAsidePending) return;
+        try
+        {
+            startBytes ??= file.ReadAll();
+            if (startBytes is null) return;
+            startCopy = file.KeepCopy(startBytes, "before-repair");
+            startBytes = null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            copyAsidePending = startBytes is not null;
+            errors.Report($"The save file as it was could not be copied aside ({e.Message}); nothing is written over it until it can be.");
+        }
+    }
+
+    private void KeepOriginalAside()
+    {
+        if (moveAsidePending && File.Exists(FilePath))
+        {
+            var aside = file.MoveAside("unreadable");
+            errors.Report($"The unreadable save file was moved to {aside}.");
+        }
+        moveAsidePending = false;
+        if (copyAsidePending && startBytes is not null)
+        {
+            startCopy = file.KeepCopy(startBytes, "before-repair");
+            startBytes = null;
+            errors.Report($"The save file as it was before its repair is kept at {startCopy}.");
+            for (var i = 0; i < recoveries.Count; i++)
+            {
+                if (recoveries[i] is { Kind: SaveRecoveryKind.Repaired, KeptAt: null } r) recoveries[i] = r with { KeptAt = startCopy };
+            }
+        }
+        copyAsidePending = false;
     }
 
     private void Write()
@@ -219,38 +358,9 @@ public sealed class SaveStore
             }
             writer.WriteEndObject();
         }
-
-        var dir = Path.GetDirectoryName(Path.GetFullPath(FilePath));
-        if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
-        var temp = FilePath + ".tmp";
-        try
-        {
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(json.WrittenSpan);
-                stream.Flush(flushToDisk: true);
-            }
-            // The rename replaces the old file in one step: a crash leaves either the old file or the new one.
-            File.Move(temp, FilePath, overwrite: true);
-        }
-        catch
-        {
-            TryDelete(temp);
-            throw;
-        }
+        KeepOriginalAside();
+        file.Replace(json.WrittenSpan);
         WriteCount++;
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Nothing more to do: the next write replaces it.
-        }
     }
 
     private sealed record Entry(string Type, JsonNode Value);

@@ -32,7 +32,7 @@ public class GimmickManager : Component
     /// <inheritdoc/>
     protected override void Start() => DataLoad();
 
-    private void DataLoad() => gimmickData = SavedTable.Load(Runtime, saveKey, GimmickTable.Build, gimmickData);
+    private void DataLoad() => gimmickData = SavedTable.Load(Runtime, saveKey, GimmickTable.Build, nameof(GimmickData.key));
 
     /// <summary>Deletes the saved table and builds and saves a fresh one.</summary>
     public void InitialStart()

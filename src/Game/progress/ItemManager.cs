@@ -54,7 +54,7 @@ public class ItemManager : Component
 
     private void DataLoad()
     {
-        itemList = SavedTable.Load(Runtime, saveKey, ItemTable.Build, itemList);
+        itemList = SavedTable.Load(Runtime, saveKey, ItemTable.Build, nameof(ItemData.key));
         foreach (var item in itemList) item.SetSprite(Runtime.Resources);
     }
 

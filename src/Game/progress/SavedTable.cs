@@ -6,29 +6,19 @@ namespace HouseEscape.Game;
 public static class SavedTable
 {
     /// <summary>
-    /// The table stored under <paramref name="key"/>, used exactly as stored; or, when none is stored, a fresh one
-    /// from <paramref name="build"/>, saved at once. A stored value that cannot be read is reported and left in the
-    /// store untouched (a later save would otherwise lose what the player had); <paramref name="current"/> stays in force.
+    /// The table stored under <paramref name="key"/>, used exactly as stored when it holds every row of the game's
+    /// table from <paramref name="build"/> and nothing else, each readable whole; a stored table that does not is
+    /// repaired by the store, keeping every cleared step and held item it can read. When none is stored, a fresh
+    /// one from <paramref name="build"/>, saved at once.
     /// </summary>
-    public static List<T> Load<T>(Runtime runtime, string key, Func<List<T>> build, List<T> current)
+    public static List<T> Load<T>(Runtime runtime, string key, Func<List<T>> build, string keyField)
     {
         ArgumentNullException.ThrowIfNull(runtime);
         ArgumentNullException.ThrowIfNull(build);
         var save = runtime.Save;
-        if (!save.Has(key))
-        {
-            var fresh = build();
-            save.SaveRecords(key, fresh);
-            return fresh;
-        }
-        try
-        {
-            return save.LoadRecords<T>(key);
-        }
-        catch (SaveTypeException e)
-        {
-            runtime.Errors.Report(e);
-            return current;
-        }
+        if (save.Has(key)) return save.LoadRecordsRepairing(key, build(), keyField);
+        var fresh = build();
+        save.SaveRecords(key, fresh);
+        return fresh;
     }
 }

@@ -22,6 +22,9 @@ public sealed class AppFrame
     /// <summary>Drawing layer of the fade panels.</summary>
     public const int FadeLayer = 90;
 
+    /// <summary>Drawing layer of the save notices (above the fades, so they stay readable through a black-out).</summary>
+    public const int NoticeLayer = 95;
+
     /// <summary>Drawing layer of the input blocker.</summary>
     public const int BlockerLayer = 100;
 
@@ -79,6 +82,21 @@ public sealed class AppFrame
         Blocker = b.Root("InputBlocker", BlockerLayer);
         b.Image(Blocker, null, Color.Clear, raycast: true);
         Lock = b.Add<UncontrolManager>(Blocker);
+
+        // Neither notice catches taps: play goes on under them.
+        var notices = b.Root("SaveNotices", NoticeLayer);
+        var failing = b.Panel(notices, "cannotSave", 20, 165, 880, 110, active: false);
+        b.Image(failing, null, HousePalette.DarkWood);
+        b.Text(b.Fill(failing, "text"), SaveNotice.CannotSave, 44, TextAlign.Center, Color.White);
+        var recovered = b.Panel(notices, "recovered", 60, 320, 960, 300, active: false);
+        b.Image(recovered, null, HousePalette.DarkWood);
+        var recoveredText = b.Text(b.Panel(recovered, "text", 40, 30, 880, 240), SaveNotice.PartlyRead, 44, TextAlign.MiddleLeft, Color.White);
+        Notices = b.Add<SaveNotice>(notices, n =>
+        {
+            n.failingNotice = failing;
+            n.recoveredNotice = recovered;
+            n.recoveredText = recoveredText;
+        });
     }
 
     /// <summary>Builds the frame into the builder's scene.</summary>
@@ -152,6 +170,9 @@ public sealed class AppFrame
 
     /// <summary>The input lock manager.</summary>
     public UncontrolManager Lock { get; }
+
+    /// <summary>The save notices.</summary>
+    public SaveNotice Notices { get; }
 
     /// <summary>Adds a stage under the stage container.</summary>
     public GameObject Stage(string name, bool initialActive)

@@ -25,5 +25,6 @@ public static class GameEntry
         yield return HintDescription.Apology;
         yield return DisplayHintScript.ShowError;
         foreach (var text in ReviewCardLayout.Texts) yield return text;
+        foreach (var text in SaveNotice.Texts) yield return text;
     }
 }

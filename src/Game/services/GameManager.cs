@@ -36,6 +36,6 @@ public class GameManager : Component
     /// <summary>Deletes the game-start flag.</summary>
     public void Reset() => Runtime.Save.Delete(saveKey);
 
-    /// <summary>Whether a game has been started; a stored value of another type raises a type error.</summary>
-    public bool IsStart() => Runtime.Save.Has(saveKey) && Runtime.Save.LoadBool(saveKey);
+    /// <summary>Whether a game has been started; a stored value of another type is reported once and counts as not started.</summary>
+    public bool IsStart() => Runtime.Save.LoadBoolOrNull(saveKey) ?? false;
 }

@@ -60,12 +60,13 @@ public class LogManager : Component
     public void Fatal(string? message, [CallerMemberName] string method = "", [CallerFilePath] string file = "") =>
         Logging("Fatal", message, Caller(file, method));
 
-    /// <summary>The whole saved log, every line followed by "\n"; empty text when nothing is saved.</summary>
+    /// <summary>The whole saved log, every line followed by "\n"; empty text when nothing is saved or what is saved is no list of text.</summary>
     public string GetLog()
     {
-        if (!Runtime.Save.Has(saveKey)) return "";
+        var lines = Runtime.Save.LoadStringsOrNull(saveKey);
+        if (lines is null) return "";
         var text = new System.Text.StringBuilder();
-        foreach (var line in Runtime.Save.LoadStrings(saveKey)) text.Append(line).Append('\n');
+        foreach (var line in lines) text.Append(line).Append('\n');
         return text.ToString();
     }
 
@@ -78,7 +79,7 @@ public class LogManager : Component
         {
             var line = Clock().ToString("yyyy'/'MM'/'dd HH':'mm':'ss", CultureInfo.InvariantCulture)
                 + " [" + loglevel.PadRight(7) + "] [" + caller + "] " + message;
-            var lines = Runtime.Save.Has(saveKey) ? Runtime.Save.LoadStrings(saveKey) : [];
+            var lines = Runtime.Save.LoadStringsOrNull(saveKey) ?? [];
             if (lines.Count > 0 && lines.Count >= maxLogLine) lines.RemoveAt(0);
             lines.Add(line);
             Runtime.Save.SaveStrings(saveKey, lines);

@@ -47,9 +47,10 @@ public class SoundManager : Component
     /// <inheritdoc/>
     protected override void Start()
     {
+        // Each switch on its own: a stored value of another type reads as not saved and never keeps the other back.
         var save = Runtime.Save;
-        audioSourceSE!.Volume = save.Has(seSaveKey) ? save.LoadFloat(seSaveKey) : onVolume;
-        audioSourceBGM!.Volume = save.Has(bgmSaveKey) ? save.LoadFloat(bgmSaveKey) : onVolume;
+        audioSourceSE!.Volume = save.LoadFloatOrNull(seSaveKey) ?? onVolume;
+        audioSourceBGM!.Volume = save.LoadFloatOrNull(bgmSaveKey) ?? onVolume;
     }
 
     /// <summary>Plays an effect once over any that are still sounding; an unknown key plays nothing.</summary>

@@ -102,6 +102,36 @@ public sealed class WalkthroughTests : IDisposable
     }
 
     [Fact]
+    public void APlayerWhoseDiskTakesNoWritesPlaysToTheEndIsToldSoAndTheFirstWriteThatWorksSavesItAll()
+    {
+        // A folder where the save file goes: every write fails (as root too) until it is gone.
+        var path = harness.Runtime.Save.FilePath;
+        File.Delete(path);
+        Directory.CreateDirectory(path);
+        var notice = harness.Scene.Find("SaveNotices/cannotSave")!;
+
+        StartFromTitle("newgame");
+        Assert.True(notice.ActiveSelf);
+        PlayRows(0, HouseRoute.Steps.Count);
+        player.TapIn("goal", "gameclear");
+        player.Wait(6.5f);
+        Assert.Equal("endcard", player.CurrentName);
+        Assert.True(notice.ActiveSelf);
+        var failing = Assert.Single(harness.Errors);
+        Assert.Contains("cannot be saved", failing, StringComparison.Ordinal);
+
+        Directory.Delete(path);
+        player.Gimmicks.ClearGimmick("goal");
+        harness.Frames(1);
+
+        Assert.False(notice.ActiveSelf);
+        var saved = new SaveStore(path, new ErrorConsole(false));
+        Assert.All(saved.LoadRecords<GimmickData>("gimmickData"), r => Assert.True(r.clearFlag));
+        Assert.True(saved.LoadBool("gameStart"));
+        Assert.Equal(2, harness.Errors.Count);
+    }
+
+    [Fact]
     public void APlayerWhoStopsMidwayContinuesWhereTheyLeftOff()
     {
         StartFromTitle("newgame");

@@ -56,20 +56,19 @@ public sealed class GimmickManagerTests : IDisposable
     }
 
     [Fact]
-    public void AStoredTableWithOtherRowsIsUsedAsStoredAndAMissingKeyIsNeverCleared()
+    public void AStoredTableWithEveryRowInAnotherOrderAndOtherTextsIsUsedAsStored()
     {
-        Save.SaveRecords("gimmickData", new List<GimmickData> { Row("shoesbox", "old hint"), Row("viewbookstand", clear: true) });
+        var table = GimmickTable.Build();
+        table.Reverse();
+        table[0].hintDescription = "old hint";
+        table[^1].clearFlag = true;
+        Save.SaveRecords("gimmickData", table);
         Start();
 
-        Assert.Equal(["shoesbox", "viewbookstand"], Gimmicks.Table.Select(r => r.key));
+        Assert.Equal(table.Select(r => r.key), Gimmicks.Table.Select(r => r.key));
         Assert.Equal("old hint", Gimmicks.Table[0].hintDescription);
         Assert.True(Gimmicks.IsClear("viewbookstand"));
-
-        var writes = Save.WriteCount;
-        Gimmicks.ClearGimmick("goal");
-        Assert.False(Gimmicks.IsClear("goal"));
-        Assert.Equal(writes, Save.WriteCount);
-        Assert.Equal(2, Stored().Count);
+        Assert.Empty(Save.Recoveries);
     }
 
     [Fact]
@@ -339,41 +338,43 @@ public sealed class GimmickManagerTests : IDisposable
     [Fact]
     public void TheShownHintPassesOverALockedStepToTheFirstUnlockedOne()
     {
-        Save.SaveRecords("gimmickData", new List<GimmickData>
-        {
-            Row("done", "done hint", clear: true, unlocked: true),
-            Row("locked", "locked hint"),
-            Row("open", "open hint", unlocked: true),
-        });
+        // shoesbox is the target and locked; the hint of the step after it was unlocked in a save of its own.
+        var table = GimmickTable.Build();
+        table.Single(r => r.key == "mydeskdraw02").hintDisplayFlag = true;
+        Save.SaveRecords("gimmickData", table);
         Start();
 
         Assert.False(Gimmicks.IsDispalyHint());
-        Assert.Equal("open hint", Gimmicks.GetHintDescription());
+        Assert.Equal(table.Single(r => r.key == "mydeskdraw02").hintDescription, Gimmicks.GetHintDescription());
     }
+
+    // A repeated key is no fault the store repairs: every row of the game is there.
+    private static List<GimmickData> WithRepeats(params GimmickData[] repeats) => [.. GimmickTable.Build(), .. repeats];
 
     [Fact]
     public void WithARepeatedKeyTheQueryAnswersTheLastRowAndAClearMarksTheFirst()
     {
-        Save.SaveRecords("gimmickData", new List<GimmickData> { Row("twice"), Row("twice", clear: true) });
+        Save.SaveRecords("gimmickData", WithRepeats(Row("goal", clear: true)));
         Start();
 
-        Assert.True(Gimmicks.IsClear("twice"));
-        Gimmicks.ClearGimmick("twice");
-        Assert.All(Stored(), r => Assert.True(r.clearFlag));
+        Assert.True(Gimmicks.IsClear("goal"));
+        Gimmicks.ClearGimmick("goal");
+        Assert.All(Stored().Where(r => r.key == "goal"), r => Assert.True(r.clearFlag));
     }
 
     [Fact]
     public void WithARepeatedKeyAClearMarksOnlyTheFirstRowAndTheOrderRuleStopsThere()
     {
-        Save.SaveRecords("gimmickData", new List<GimmickData> { Row("done", clear: true), Row("twice"), Row("between"), Row("twice") });
+        Save.SaveRecords("gimmickData", WithRepeats(Row("shoesbox")));
         Start();
+        Gimmicks.ClearGimmick("viewbookstand");
 
-        Gimmicks.ClearGimmick("twice");
+        Gimmicks.ClearGimmick("shoesbox");
 
-        Assert.Equal([true, true, false, false], Stored().Select(r => r.clearFlag));
+        Assert.Equal([true, false], Stored().Where(r => r.key == "shoesbox").Select(r => r.clearFlag));
         // The query reads the last row with the key, which is still open.
-        Assert.False(Gimmicks.IsClear("twice"));
-        // The order rule stops at the first row with the key, so the open row after it does not count.
-        Assert.True(Gimmicks.PrepareGimmick("twice"));
+        Assert.False(Gimmicks.IsClear("shoesbox"));
+        // The order rule stops at the first row with the key, so the open rows after it do not count.
+        Assert.True(Gimmicks.PrepareGimmick("shoesbox"));
     }
 }

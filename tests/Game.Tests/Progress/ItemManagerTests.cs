@@ -25,9 +25,6 @@ public sealed class ItemManagerTests : IDisposable
 
     private List<ItemData> Stored() => Save.LoadRecords<ItemData>("itemData");
 
-    private static ItemData Item(string key, string description = "", string combine = "", string combined = "'", bool have = false) =>
-        new() { key = key, description = description, spriteName = key, combineItemKey = combine, combinedItemKey = combined, have = have, had = have };
-
     public static TheoryData<string> ItemKeys => [.. Keys];
 
     [Fact]
@@ -175,27 +172,33 @@ public sealed class ItemManagerTests : IDisposable
     [Fact]
     public void CombiningReplacesBothPartsWithTheProductAndIsSavedOnlyByTheNextPickUp()
     {
-        Save.SaveRecords("itemData", new List<ItemData>
-        {
-            Item("handle", combine: "blade", combined: "knife", have: true),
-            Item("blade", have: true),
-            Item("knife"),
-            Item("stone"),
-        });
+        // The game's items with a combination of their own: the knob and the silver key make the gold key.
+        var table = ItemTable.Build();
+        Item(table, "tumami", have: true).combineItemKey = "silverkey";
+        table.Single(i => i.key == "tumami").combinedItemKey = "goldkey";
+        Item(table, "silverkey", have: true);
+        Save.SaveRecords("itemData", table);
         Start();
-        Items.SetDisplayDetail("handle", true);
+        Items.SetDisplayDetail("tumami", true);
         var writes = Save.WriteCount;
 
         var product = Items.CombineItem();
 
-        Assert.Same(Items.GetItemData("knife"), product);
-        Assert.Equal(["knife"], Items.GetHaveItemList().Keys);
+        Assert.Same(Items.GetItemData("goldkey"), product);
+        Assert.Equal(["goldkey"], Items.GetHaveItemList().Keys);
         Assert.Equal(writes, Save.WriteCount);
-        Assert.Equal(["handle", "blade"], Stored().Where(i => i.have).Select(i => i.key));
+        Assert.Equal(["tumami", "silverkey"], Stored().Where(i => i.have).Select(i => i.key));
 
-        Items.PickUpItem("stone");
-        Assert.Equal(["knife", "stone"], Stored().Where(i => i.have).Select(i => i.key));
-        Assert.True(Stored().Single(i => i.key == "knife").had);
+        Items.PickUpItem("arrow");
+        Assert.Equal(["arrow", "goldkey"], Stored().Where(i => i.have).Select(i => i.key));
+        Assert.True(Stored().Single(i => i.key == "goldkey").had);
+    }
+
+    private static ItemData Item(List<ItemData> table, string key, bool have)
+    {
+        var item = table.Single(i => i.key == key);
+        item.have = item.had = have;
+        return item;
     }
 
     [Fact]
@@ -220,15 +223,18 @@ public sealed class ItemManagerTests : IDisposable
     }
 
     [Fact]
-    public void AStoredTableThatDiffersFromTheGamesIsUsedExactlyAsStored()
+    public void AStoredTableThatDiffersFromTheGamesOnlyInOrderAndTextsIsUsedExactlyAsStored()
     {
-        Save.SaveRecords("itemData", new List<ItemData> { Item("goldkey", "older text", have: true), Item("tumami") });
+        var table = ItemTable.Build();
+        table.Reverse();
+        Item(table, "goldkey", have: true).description = "older text";
+        Save.SaveRecords("itemData", table);
         Start();
 
-        Assert.Equal(["goldkey", "tumami"], Items.Table.Select(i => i.key));
+        Assert.Equal(table.Select(i => i.key), Items.Table.Select(i => i.key));
         Assert.Equal("older text", Items.GetItemData("goldkey")!.description);
-        Assert.Null(Items.GetItemData("arrow"));
         Assert.Equal(["goldkey"], Items.GetHaveItemList().Keys);
+        Assert.Empty(Save.Recoveries);
     }
 
     [Fact]
@@ -307,16 +313,15 @@ public sealed class ItemManagerTests : IDisposable
         try
         {
             Directory.CreateDirectory(Path.Combine(assets, "items", "icon"));
-            File.WriteAllBytes(Path.Combine(assets, "items", "icon", "stone.png"), TinyPng());
+            File.WriteAllBytes(Path.Combine(assets, "items", "icon", "tumami.png"), TinyPng());
             harness.Dispose();
             harness = new Harness(assetRoot: assets);
-            Save.SaveRecords("itemData", new List<ItemData> { Item("stone") });
             Start();
 
-            var stone = Items.GetItemData("stone")!;
-            Assert.Null(stone.GetSprite());
-            Assert.Equal("items/icon/stone", stone.GetSpriteIcon()?.Path);
-            Assert.Null(stone.GetSpriteInPicture());
+            var tumami = Items.GetItemData("tumami")!;
+            Assert.Null(tumami.GetSprite());
+            Assert.Equal("items/icon/tumami", tumami.GetSpriteIcon()?.Path);
+            Assert.Null(tumami.GetSpriteInPicture());
             Assert.Empty(harness.Errors);
         }
         finally

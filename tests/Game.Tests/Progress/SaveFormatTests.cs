@@ -65,43 +65,4 @@ public sealed class SaveFormatTests : IDisposable
         Assert.Equal(0f, (float)file["bgm"]!["value"]!);
         Assert.Equal(0.5f, (float)file["se"]!["value"]!);
     }
-
-    public static TheoryData<string, string> Unreadable => new()
-    {
-        { "gimmickData", "strings" },
-        { "gimmickData", "shape" },
-        { "gimmickData", "bool" },
-        { "itemData", "strings" },
-        { "itemData", "shape" },
-        { "itemData", "bool" },
-    };
-
-    [Theory]
-    [MemberData(nameof(Unreadable))]
-    public void AStoredValueThatIsNoSuchListIsReportedKeptAsItIsAndTheGameGoesOn(string key, string kind)
-    {
-        var save = harness.Runtime.Save;
-        switch (kind)
-        {
-            case "strings": save.SaveStrings(key, ["viewbookstand"]); break;
-            case "shape": save.SaveRecords(key, new[] { new { key = 3, clearFlag = "yes", have = "no" } }); break;
-            default: save.SaveBool(key, true); break;
-        }
-        var before = File()[key]!.ToJsonString();
-
-        var frame = FrameScene.Load(harness);
-        harness.Frames(1);
-
-        var error = Assert.Single(harness.Errors);
-        Assert.Contains(key, error, StringComparison.Ordinal);
-
-        // The game plays on with nothing in that table and never writes over what was stored.
-        frame.Gimmicks.ClearGimmick("viewbookstand");
-        frame.Items.PickUpItem("tumami");
-        harness.Frames(30);
-        Assert.Single(harness.Errors);
-        Assert.Equal(before, File()[key]!.ToJsonString());
-        var other = key == "gimmickData" ? "itemData" : "gimmickData";
-        Assert.True(save.Has(other));
-    }
 }

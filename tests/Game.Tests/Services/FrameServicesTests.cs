@@ -93,13 +93,17 @@ public sealed class FrameServicesTests
     }
 
     [Fact]
-    public void AStartFlagOfAnotherTypeIsATypeErrorForTheCaller()
+    public void AStartFlagOfAnotherTypeIsReportedOnceAndCountsAsNotStarted()
     {
         using var harness = new Harness();
         var game = FrameScene.Load(harness).Game;
         harness.Runtime.Save.SaveFloat("gameStart", 1f);
 
-        Assert.Throws<SaveTypeException>(() => game.IsStart());
+        Assert.False(game.IsStart());
+        Assert.False(game.IsStart());
+        Assert.Single(harness.Errors);
+        game.GameStart();
+        Assert.True(game.IsStart());
     }
 
     [Theory]

@@ -153,22 +153,20 @@ public sealed class LogTests : IDisposable
     }
 
     [Fact]
-    public void AFailedWriteGoesToTheErrorConsoleAndLosesOnlyThatLine()
+    public void ALineWrittenWhileSavingFailsIsKeptAndSavedWithTheNextLine()
     {
         log.Warning("before");
-        // A folder where the store writes its temporary file makes that one write fail.
-        var blocker = harness.Runtime.Save.FilePath + ".tmp";
-        Directory.CreateDirectory(blocker);
-        log.Warning("lost");
-        Directory.Delete(blocker);
+        // A folder where the save file goes makes every write fail until it is gone.
+        var path = harness.Runtime.Save.FilePath;
+        File.Delete(path);
+        Directory.CreateDirectory(path);
+        log.Warning("while failing");
+        Directory.Delete(path);
         log.Warning("after");
 
-        Assert.Equal(["before", "after"], Stored().Select(l => l.Split("] ")[^1]));
-        var error = Assert.Single(harness.Errors);
-        Assert.Contains("save.json.tmp", error, StringComparison.Ordinal);
-        Assert.DoesNotContain("Exception", error, StringComparison.Ordinal);
-
-        var reread = new SaveStore(harness.Runtime.Save.FilePath, new ErrorConsole(false));
+        Assert.Equal(["before", "while failing", "after"], Stored().Select(l => l.Split("] ")[^1]));
+        Assert.Equal(2, harness.Errors.Count);
+        var reread = new SaveStore(path, new ErrorConsole(false));
         Assert.Equal(Stored(), reread.LoadStrings("log"));
     }
 
