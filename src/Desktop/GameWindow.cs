@@ -90,6 +90,8 @@ internal static class GameWindow
             // per frame, so a press and release that arrive within one event poll are not seen at all.
             if (Raylib.IsMouseButtonReleased(MouseButton.Left) && runtime.Input.Viewport.WindowToView(Raylib.GetMousePosition()) is { } tap)
                 runtime.Input.QueueTap(tap);
+            // Held down, the button under the pointer shows pressed until the button is let go.
+            runtime.Input.Hold(Raylib.IsMouseButtonDown(MouseButton.Left) ? runtime.Input.Viewport.WindowToView(Raylib.GetMousePosition()) : null);
 
             runtime.Frame(Raylib.GetFrameTime());
             audio.Update(runtime.Audio);
