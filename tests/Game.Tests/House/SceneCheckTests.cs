@@ -155,6 +155,38 @@ public sealed class SceneCheckTests : IDisposable
     }
 
     [Fact]
+    public void EveryTextKeepsAMarginInsideItsPlateAndFitsItsRectangleTopToBottom()
+    {
+        var shown = TextsAsShown().ToList();
+        var font = FontMetrics.ForTexts(shown.Select(s => s.Value));
+
+        var faults = shown.SelectMany(s => TextOnPlate.Faults(s.Label, s.Value, font)).ToList();
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>Every text of the scene with each value it can show: its own, and those that play puts on the labels.</summary>
+    private IEnumerable<(Text Label, string Value)> TextsAsShown()
+    {
+        var scene = harness.Scene;
+        foreach (var text in scene.FindAll<Text>()) yield return (text, text.Value);
+        var hints = GimmickTable.Rows.Select(r => r.Hint).Append(HintDescription.Invitation).Append(HintDescription.Apology).ToList();
+        foreach (var description in scene.FindAll<HintDescription>())
+        {
+            foreach (var hint in hints) yield return (description.gameObject.GetComponent<Text>()!, hint);
+        }
+        foreach (var script in scene.FindAll<DisplayHintScript>()) yield return (script.errorDescription!, DisplayHintScript.ShowError);
+        foreach (var dialog in scene.FindAll<ItemDetailDialog>())
+        {
+            foreach (var row in ItemTable.Rows) yield return (dialog.description!, row.Description);
+        }
+        foreach (var box in scene.FindAll<MessageArea>())
+        {
+            yield return (box.gameObject.Find("messagetext")!.GetComponent<Text>()!, MessageArea.OpenKeyMessage);
+        }
+    }
+
+    [Fact]
     public void StartListHoldsOnlyViews()
     {
         var time = harness.Scene.FindAll<TimeManager>().Single();
