@@ -137,16 +137,17 @@ public sealed class SceneCheckTests : IDisposable
     [Fact]
     public void PicturesAreDrawnUndistorted()
     {
-        // The house's pictures are drawn at their own size (art and layout agree); the controls' plates may be
-        // scaled, but never stretched out of shape.
+        // The house's pictures are drawn at their own size (art and layout agree); the plates of dialogs and
+        // controls may be scaled, but never stretched out of shape.
         var stages = harness.Scene.Find("Stages")!;
         var wrong = new List<string>();
         foreach (var image in harness.Scene.FindAll<Image>())
         {
             if (image.Sprite is not { } sprite || image.PreserveAspect) continue;
             var rect = image.gameObject.Rect!.WorldRect;
-            var inHouse = image.gameObject.GetComponentInParent<BaseStage>() != null && image.gameObject.PathName.StartsWith(stages.Name, StringComparison.Ordinal);
-            var ok = inHouse
+            var ownSize = image.gameObject.GetComponentInParent<BaseStage>() != null && image.gameObject.PathName.StartsWith(stages.Name, StringComparison.Ordinal)
+                && !TextOnPlate.IsPlate(sprite);
+            var ok = ownSize
                 ? Math.Abs(rect.Width - sprite.Width) <= 1 && Math.Abs(rect.Height - sprite.Height) <= 1
                 : Math.Abs((rect.Width / rect.Height) - ((float)sprite.Width / sprite.Height)) <= 0.02f * sprite.Width / sprite.Height;
             if (!ok) wrong.Add($"{image.gameObject.PathName}: {sprite.Path} is {sprite.Width}x{sprite.Height}, drawn {rect.Width}x{rect.Height}");

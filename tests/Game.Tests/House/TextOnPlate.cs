@@ -104,8 +104,11 @@ internal static class TextOnPlate
         return null;
     }
 
+    /// <summary>Whether <paramref name="sprite"/> is one of the framed plates that texts lie on.</summary>
+    public static bool IsPlate(Sprite sprite) => Frames.ContainsKey(sprite.Path);
+
     private static Image? PlateOn(GameObject obj) =>
-        obj.GetComponent<Image>() is { Sprite: { } sprite } image && Frames.ContainsKey(sprite.Path) && obj.Rect != null ? image : null;
+        obj.GetComponent<Image>() is { Sprite: { } sprite } image && IsPlate(sprite) && obj.Rect != null ? image : null;
 
     private static int IndexOf(IReadOnlyList<GameObject> list, GameObject item)
     {
