@@ -103,8 +103,8 @@ internal static class GameWindow
             if (drawn)
             {
                 renderer.Draw(order, viewport);
-                ads.Draw(runtime.Ads, viewport);
-                review.Draw(runtime.Review, viewport);
+                ads.Draw(runtime.Ads, viewport, runtime.Input.HeldPoint);
+                review.Draw(runtime.Review, viewport, runtime.Input.HeldPoint);
                 target.End();
             }
             Raylib.BeginDrawing();

@@ -12,15 +12,20 @@ public sealed class Button : Component
     /// <summary>The click bindings, run in order.</summary>
     public List<Action> OnClick { get; } = [];
 
-    /// <summary>Multiplied into the image's colour while the button is pressed: a darker grey, as buttons press in.</summary>
-    public Color PressedColor { get; set; } = Color.FromRgb(200, 200, 200);
+    /// <summary>The pressed tint buttons start with: a darker grey, as buttons press in.</summary>
+    public static Color DefaultPressedColor { get; } = Color.FromRgb(200, 200, 200);
+
+    /// <summary>Multiplied into the image's colour while the button is pressed.</summary>
+    public Color PressedColor { get; set; } = DefaultPressedColor;
 
     /// <summary>True while the pointer is held down on this button and letting go there would click it.</summary>
     public bool IsPressed => !IsDestroyed && Runtime.Input.PressedButton == this;
 
     /// <summary>The colour the button's image shows for its own colour <paramref name="color"/>: tinted while pressed.</summary>
-    public Color Tint(Color color) =>
-        IsPressed ? new Color(color.R * PressedColor.R, color.G * PressedColor.G, color.B * PressedColor.B, color.A * PressedColor.A) : color;
+    public Color Tint(Color color) => IsPressed ? Multiply(color, PressedColor) : color;
+
+    /// <summary>Two colours multiplied channel by channel, as a tint applies to a picture.</summary>
+    public static Color Multiply(Color color, Color tint) => new(color.R * tint.R, color.G * tint.G, color.B * tint.B, color.A * tint.A);
 
     /// <summary>Runs every click binding; each failure goes to the error console.</summary>
     public void Click()

@@ -70,9 +70,13 @@ public sealed class TapRouter
     /// <summary>The button shown pressed: the one a release at the held pointer would click; null while the pointer is up.</summary>
     public Button? PressedButton { get; private set; }
 
+    /// <summary>Where the pointer is held down, in view units; null while it is up.</summary>
+    public Vector2? HeldPoint { get; private set; }
+
     /// <summary>Where the pointer is held down, in view units, or null while it is up; the host tells it every frame.</summary>
     public void Hold(Vector2? viewPoint)
     {
+        HeldPoint = viewPoint;
         // An overlay is listed only while it is up, and then it takes every tap: nothing under it would be clicked.
         if (viewPoint is not { } point || Overlays.Count > 0)
         {
