@@ -22,10 +22,7 @@ public sealed class Button : Component
     public bool IsPressed => !IsDestroyed && Runtime.Input.PressedButton == this;
 
     /// <summary>The colour the button's image shows for its own colour <paramref name="color"/>: tinted while pressed.</summary>
-    public Color Tint(Color color) => IsPressed ? Multiply(color, PressedColor) : color;
-
-    /// <summary>Two colours multiplied channel by channel, as a tint applies to a picture.</summary>
-    public static Color Multiply(Color color, Color tint) => new(color.R * tint.R, color.G * tint.G, color.B * tint.B, color.A * tint.A);
+    public Color Tint(Color color) => IsPressed ? Color.Multiply(color, PressedColor) : color;
 
     /// <summary>Runs every click binding; each failure goes to the error console.</summary>
     public void Click()

@@ -6,6 +6,7 @@ namespace HouseEscape.Engine;
 /// Routes taps. Overlays get them first; then the topmost shown tap target under the point, in drawing order,
 /// takes the tap, and the nearest button on it or above it runs its clicks if pressable. A target under an
 /// opacity group whose input blocking is off lets taps through. Taps are queued and dispatched at frame start.
+/// While the pointer is held down, the button a release there would click is the pressed one.
 /// </summary>
 public sealed class TapRouter
 {

@@ -23,8 +23,11 @@ internal sealed class FontMetrics
             for (var i = 0; i < codepoints.Length; i++)
             {
                 var glyph = glyphs[i];
-                // As the window's atlas has it: a blank full-width space is an em wide, other glyphs keep raylib's advance.
-                advances[glyph.Value] = glyph.Value == FontAtlas.IdeographicSpace && glyph.AdvanceX == 0 ? FontAtlas.BaseSize : glyph.AdvanceX;
+                // As the window measures: raylib's advance, or for a glyph without one the width of its pixels; the
+                // window's atlas gives a blank full-width space a whole em.
+                advances[glyph.Value] = glyph.AdvanceX != 0 ? glyph.AdvanceX
+                    : glyph.Value == FontAtlas.IdeographicSpace ? FontAtlas.BaseSize
+                    : glyph.Image.Width + glyph.OffsetX;
             }
             Raylib.UnloadFontData(glyphs, codepoints.Length);
         }

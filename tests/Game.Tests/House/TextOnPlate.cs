@@ -28,7 +28,7 @@ internal static class TextOnPlate
 
     /// <summary>
     /// What is wrong with <paramref name="value"/> shown in <paramref name="label"/>: each edge the laid-out text
-    /// crosses, or nothing when it keeps inside its rectangle and inside its plate's frame with the margin.
+    /// crosses, or nothing when it keeps within its rectangle top to bottom and inside its plate's frame with the margin.
     /// </summary>
     public static IEnumerable<string> Faults(Text label, string value, FontMetrics font)
     {
