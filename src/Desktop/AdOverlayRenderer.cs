@@ -42,14 +42,17 @@ internal sealed class AdOverlayRenderer
         }
     }
 
-    /// <summary>Draws the service's banners and the advert on screen, above everything the scene drew.</summary>
-    public void Draw(AdService ads, Viewport viewport)
+    /// <summary>
+    /// Draws the service's banners and the advert on screen, above everything the scene drew; the close control
+    /// shows pressed while the pointer is held on it (<paramref name="held"/>, view units).
+    /// </summary>
+    public void Draw(AdService ads, Viewport viewport, Vector2? held)
     {
         foreach (var banner in ads.Banners)
         {
             if (banner.IsLoaded()) DrawBanner(banner, viewport.ViewHeight);
         }
-        if (ads.Showing is { } ad) DrawFullScreen(ad, viewport.ViewHeight);
+        if (ads.Showing is { } ad) DrawFullScreen(ad, viewport.ViewHeight, held);
     }
 
     private void DrawBanner(BannerView banner, float viewHeight)
@@ -61,7 +64,7 @@ internal sealed class AdOverlayRenderer
         font.DrawCentred(BannerText, BannerFontSize, r.Center, Ink);
     }
 
-    private void DrawFullScreen(FullScreenAd ad, float viewHeight)
+    private void DrawFullScreen(FullScreenAd ad, float viewHeight, Vector2? held)
     {
         Raylib.DrawRectangleRec(new Rectangle(0, 0, DesignScreen.Width, viewHeight), ScreenFill);
         var card = new Rectangle(90, (viewHeight / 2) - 420, DesignScreen.Width - 180, 840);
@@ -80,15 +83,15 @@ internal sealed class AdOverlayRenderer
         if (ad.CanClose)
         {
             font.DrawCentred(CloseHintText, BodyFontSize * 0.75f, new Vector2(x, y + 220), Ink);
-            DrawClose();
+            DrawClose(held is { } p && AdLayout.CloseControl.Contains(p));
         }
     }
 
-    private void DrawClose()
+    private void DrawClose(bool pressed)
     {
         var c = AdLayout.CloseControl;
         var centre = c.Center;
-        Raylib.DrawCircleV(centre, c.Width / 2, CloseFill);
+        Raylib.DrawCircleV(centre, c.Width / 2, pressed ? DrawColors.Pressed(CloseFill) : CloseFill);
         Raylib.DrawCircleLinesV(centre, c.Width / 2, BannerEdge);
         var arm = c.Width * 0.22f;
         Raylib.DrawLineEx(centre - new Vector2(arm, arm), centre + new Vector2(arm, arm), Border * 1.5f, Ink);

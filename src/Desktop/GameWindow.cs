@@ -79,7 +79,7 @@ internal static class GameWindow
         using var audio = new AudioPlayer(errors);
         using var target = new ViewTarget();
         var input = new MouseInput();
-        var output = new WindowOutput(audio, target, new SceneRenderer(textures, font), new AdOverlayRenderer(font), new ReviewCardRenderer(font));
+        var output = new WindowOutput(runtime.Input, audio, target, new SceneRenderer(textures, font), new AdOverlayRenderer(font), new ReviewCardRenderer(font));
 
         while (!quitRequested && !Raylib.WindowShouldClose()) runtime.RunFrame(Raylib.GetFrameTime(), input, output);
     }

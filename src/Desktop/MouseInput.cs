@@ -4,7 +4,7 @@ using Raylib_cs;
 
 namespace HouseEscape.Desktop;
 
-/// <summary>The window's input to each frame: its size now, and a tap where the left button was let go.</summary>
+/// <summary>The window's input to each frame: its size now, a tap where the left button was let go, and where it is held down.</summary>
 internal sealed class MouseInput : IFrameInput
 {
     /// <inheritdoc/>
@@ -17,5 +17,7 @@ internal sealed class MouseInput : IFrameInput
         // per frame, so a press and release that arrive within one event poll are not seen at all.
         if (Raylib.IsMouseButtonReleased(MouseButton.Left) && viewport.WindowToView(Raylib.GetMousePosition()) is { } tap)
             taps.QueueTap(tap);
+        // Held down, the button under the pointer shows pressed until the button is let go.
+        taps.Hold(Raylib.IsMouseButtonDown(MouseButton.Left) ? viewport.WindowToView(Raylib.GetMousePosition()) : null);
     }
 }

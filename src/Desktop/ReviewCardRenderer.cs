@@ -37,8 +37,11 @@ internal sealed class ReviewCardRenderer
         foreach (var text in ReviewCardLayout.Texts) font.Require(text);
     }
 
-    /// <summary>Draws the card, in view units, when the service shows it.</summary>
-    public void Draw(ReviewService review, Viewport viewport)
+    /// <summary>
+    /// Draws the card, in view units, when the service shows it; its close control shows pressed while the pointer
+    /// is held on it (<paramref name="held"/>, view units).
+    /// </summary>
+    public void Draw(ReviewService review, Viewport viewport, Vector2? held)
     {
         if (!review.IsCardShown) return;
         var viewHeight = viewport.ViewHeight;
@@ -52,7 +55,8 @@ internal sealed class ReviewCardRenderer
         DrawWrapped(ReviewCardLayout.Body, BodyFontSize, ReviewCardLayout.BodyBand(viewHeight));
 
         var close = ReviewCardLayout.CloseButton(viewHeight);
-        Raylib.DrawRectangleRounded(ToRectangle(close), CloseRoundness, Segments, CloseFill);
+        var fill = held is { } p && close.Contains(p) ? DrawColors.Pressed(CloseFill) : CloseFill;
+        Raylib.DrawRectangleRounded(ToRectangle(close), CloseRoundness, Segments, fill);
         font.DrawCentred(ReviewCardLayout.CloseLabel, CloseFontSize, close.Center, CloseInk);
     }
 

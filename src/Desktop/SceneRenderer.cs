@@ -41,7 +41,9 @@ internal sealed class SceneRenderer(TextureCache textures, FontAtlas font)
 
     private void DrawImage(EngineImage image, (float X, float Y, float Width, float Height) area, float opacity)
     {
-        var tint = DrawColors.ToRaylib(image.Color, opacity);
+        // A button's own image darkens while it is held down.
+        var colour = image.gameObject.GetComponent<Button>() is { } button ? button.Tint(image.Color) : image.Color;
+        var tint = DrawColors.ToRaylib(colour, opacity);
         if (tint.A == 0) return;
         if (image.Sprite is not { } sprite)
         {

@@ -4,7 +4,7 @@ using Raylib_cs;
 namespace HouseEscape.Desktop;
 
 /// <summary>The window's output of each frame: the sound through the audio device, the picture into the view target and then the window.</summary>
-internal sealed class WindowOutput(AudioPlayer player, ViewTarget target, SceneRenderer sceneRenderer, AdOverlayRenderer adRenderer, ReviewCardRenderer reviewRenderer) : IFrameOutput
+internal sealed class WindowOutput(TapRouter taps, AudioPlayer player, ViewTarget target, SceneRenderer sceneRenderer, AdOverlayRenderer adRenderer, ReviewCardRenderer reviewRenderer) : IFrameOutput
 {
     /// <inheritdoc/>
     public void PlaySound(AudioSystem audio) => player.Update(audio);
@@ -18,8 +18,8 @@ internal sealed class WindowOutput(AudioPlayer player, ViewTarget target, SceneR
         if (drawn)
         {
             sceneRenderer.Draw(scene.Objects, viewport);
-            adRenderer.Draw(ads, viewport);
-            reviewRenderer.Draw(review, viewport);
+            adRenderer.Draw(ads, viewport, taps.HeldPoint);
+            reviewRenderer.Draw(review, viewport, taps.HeldPoint);
             target.End();
         }
         Raylib.BeginDrawing();

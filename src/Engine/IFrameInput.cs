@@ -8,6 +8,9 @@ public interface IFrameInput
     /// <summary>The window size in pixels now; views are placed in it.</summary>
     Vector2 WindowSize { get; }
 
-    /// <summary>Queues on <paramref name="taps"/> the taps made since the last frame, in view units of <paramref name="viewport"/>.</summary>
+    /// <summary>
+    /// Queues on <paramref name="taps"/> the taps made since the last frame and tells it where the pointer is held
+    /// down (<see cref="TapRouter.Hold"/>), in view units of <paramref name="viewport"/>.
+    /// </summary>
     void ReadTaps(Viewport viewport, TapRouter taps);
 }

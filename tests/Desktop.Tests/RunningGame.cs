@@ -49,6 +49,17 @@ internal sealed class RunningGame : IDisposable
         Run.Tool(display, "xdotool", "mousemove", "--window", Window.ToString(), x.ToString(), y.ToString(),
             "mousedown", "1", "sleep", "0.1", "mouseup", "1");
 
+    /// <summary>Moves the pointer to a point of the window and holds the left button down there.</summary>
+    public void Hold(int x, int y) =>
+        Run.Tool(display, "xdotool", "mousemove", "--window", Window.ToString(), x.ToString(), y.ToString(), "mousedown", "1");
+
+    /// <summary>Moves the held pointer to a point of the window without letting go.</summary>
+    public void MoveTo(int x, int y) =>
+        Run.Tool(display, "xdotool", "mousemove", "--window", Window.ToString(), x.ToString(), y.ToString());
+
+    /// <summary>Lets the left button go where the pointer is.</summary>
+    public void LetGo() => Run.Tool(display, "xdotool", "mouseup", "1");
+
     public Screenshot Shot() => Screenshot.Take(display, Path.Combine(shots, $"shot{++shotCount}.ppm"));
 
     /// <summary>Takes pictures until one passes <paramref name="test"/>; fails after the wait limit.</summary>

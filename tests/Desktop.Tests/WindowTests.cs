@@ -64,10 +64,31 @@ public sealed class WindowTests(VirtualDisplay display) : IDisposable
         var start = layout.InWindow(Title + "/newgame", g.Width, g.Height);
         game.Click(10, start.Y + (start.Height / 2));
         Thread.Sleep(2500);
-        Assert.False(File.Exists(Path.Combine(saveDir, "save.json")) &&
-            File.ReadAllText(Path.Combine(saveDir, "save.json")).Contains("\"gameStart\"", StringComparison.Ordinal));
-        game.RequestClose();
-        Assert.Equal(0, game.Process.WaitForExit(ExitLimit));
+        CloseWithNoGameStarted(game);
+    }
+
+    [WindowFact]
+    public void A_button_darkens_while_held_down_on_it_and_comes_back_when_the_pointer_leaves_it()
+    {
+        using var game = RunningGame.Start(display.Name, saveDir);
+        var (title, g) = WhenTitleDrawn(game);
+        var start = layout.InWindow(Title + "/newgame", g.Width, g.Height);
+        // A point of the plate's face beside its label.
+        var (x, y) = (start.X + (start.Width / 8), start.Y + (start.Height / 2));
+        var face = title[g.X + x, g.Y + y];
+
+        game.Hold(x, y);
+        var held = game.ShotWhen(s => s[g.X + x, g.Y + y] != face, "the held button to change")[g.X + x, g.Y + y];
+        Assert.All(new[] { 16, 8, 0 }, shift =>
+            Assert.InRange((held >> shift) & 0xff, (((face >> shift) & 0xff) * 0.7) - 2, (((face >> shift) & 0xff) * 0.85) + 2));
+
+        // Moved off the button and let go there, nothing is clicked and the plate is as it was.
+        game.MoveTo(x, start.Y + start.Height + 60);
+        game.ShotWhen(s => s[g.X + x, g.Y + y] == face, "the button to come back");
+        game.LetGo();
+        Thread.Sleep(1000);
+        Assert.Equal(face, game.Shot()[g.X + x, g.Y + y]);
+        CloseWithNoGameStarted(game);
     }
 
     [WindowFact]
@@ -106,6 +127,15 @@ public sealed class WindowTests(VirtualDisplay display) : IDisposable
         using var game = RunningGame.Start(display.Name, saveDir);
         WhenTitleDrawn(game);
         game.Process.Signal("TERM");
+        Assert.Equal(0, game.Process.WaitForExit(ExitLimit));
+    }
+
+    /// <summary>Checks that no game was started (the save file holds no game-start flag), then closes the window.</summary>
+    private void CloseWithNoGameStarted(RunningGame game)
+    {
+        var file = Path.Combine(saveDir, "save.json");
+        Assert.False(File.Exists(file) && File.ReadAllText(file).Contains("\"gameStart\"", StringComparison.Ordinal), "a game was started");
+        game.RequestClose();
         Assert.Equal(0, game.Process.WaitForExit(ExitLimit));
     }
 

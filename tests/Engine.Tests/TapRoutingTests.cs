@@ -176,4 +176,74 @@ public sealed class TapRoutingTests : IDisposable
         Assert.Equal(expected, TapAt(0.5f, 0.25f));
         Assert.Equal([(new Vector2(540, 1440), 1920f)], overlay.Taps);
     }
+
+    [Theory]
+    [InlineData(0.5f, 0.5f, "plate")] // on the plate
+    [InlineData(0.45f, 0.55f, "plate")] // on its label: the plate is the button a release there clicks
+    [InlineData(0.15f, 0.15f, null)] // on a picture with no button
+    [InlineData(0.85f, 0.85f, null)] // on a button that is not pressable
+    [InlineData(0.97f, 0.03f, null)] // on nothing
+    public void AHeldPointerPressesTheButtonALetGoThereWouldClick(float fx, float fy, string? expected)
+    {
+        Load(scene =>
+        {
+            var ui = Root(scene, "ui");
+            Box(ui, "picture", 0.1f, 0.1f, 0.2f, 0.2f);
+            var plate = Box(ui, "plate", 0.3f, 0.3f, 0.7f, 0.7f);
+            plate.Clicks(clicks);
+            Box(plate, "label", 0.25f, 0.25f, 0.75f, 0.75f);
+            Box(ui, "locked", 0.8f, 0.8f, 0.9f, 0.9f).Clicks(clicks).Interactable = false;
+        });
+
+        h.Runtime.Input.Hold(At(fx, fy));
+
+        Assert.Equal(expected, h.Runtime.Input.PressedButton?.gameObject.Name);
+        Assert.All(h.Scene.FindAll<Button>(), b => Assert.Equal(b.gameObject.Name == expected, b.IsPressed));
+        Assert.Empty(clicks);
+    }
+
+    [Fact]
+    public void APressLastsWhileThePointerIsHeldOnTheButtonAndEndsWhenItLeavesOrIsLetGo()
+    {
+        Button button = null!;
+        GameObject blocker = null!;
+        Load(scene =>
+        {
+            button = Box(Root(scene, "ui"), "button", 0.2f, 0.2f, 0.8f, 0.8f).Clicks(clicks);
+            blocker = Box(Root(scene, "blocker"), "cover", 0, 0, 1, 1);
+            blocker.SetActive(false);
+        });
+        var input = h.Runtime.Input;
+
+        input.Hold(At(0.5f, 0.5f));
+        Assert.True(button.IsPressed);
+        input.Hold(At(0.9f, 0.9f));
+        Assert.False(button.IsPressed);
+        input.Hold(At(0.5f, 0.5f));
+        Assert.True(button.IsPressed);
+        input.Hold(null);
+        Assert.False(button.IsPressed);
+
+        // Nothing under a shown blocker or an overlay would be clicked, so nothing there presses in.
+        blocker.SetActive(true);
+        input.Hold(At(0.5f, 0.5f));
+        Assert.False(button.IsPressed);
+        blocker.SetActive(false);
+        input.Overlays.Add(new RecordingOverlay(takes: true));
+        input.Hold(At(0.5f, 0.5f));
+        Assert.False(button.IsPressed);
+    }
+
+    [Fact]
+    public void APressedButtonTintsItsImageAndLeavesItAsItIsOtherwise()
+    {
+        Button button = null!;
+        Load(scene => button = Box(Root(scene, "ui"), "button", 0, 0, 1, 1).Clicks(clicks));
+        var colour = new Color(1, 0.5f, 0.25f, 0.8f);
+        button.PressedColor = new Color(0.5f, 0.5f, 0.5f, 1);
+
+        Assert.Equal(colour, button.Tint(colour));
+        h.Runtime.Input.Hold(At(0.5f, 0.5f));
+        Assert.Equal(new Color(0.5f, 0.25f, 0.125f, 0.8f), button.Tint(colour));
+    }
 }

@@ -12,6 +12,9 @@ public readonly record struct Color(float R, float G, float B, float A)
     /// <summary>Fully transparent black.</summary>
     public static Color Clear { get; } = new(0, 0, 0, 0);
 
+    /// <summary>Two colours multiplied channel by channel, as a tint applies to a picture.</summary>
+    public static Color Multiply(Color color, Color tint) => new(color.R * tint.R, color.G * tint.G, color.B * tint.B, color.A * tint.A);
+
     /// <summary>A colour from 0-255 components, e.g. FromRgb(0xff, 0x80, 0x00) for orange.</summary>
     public static Color FromRgb(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
 }

@@ -6,7 +6,7 @@ namespace HouseEscape.Engine;
 /// Routes taps. Overlays get them first; then the topmost shown tap target under the point, in the drawing order
 /// of the <see cref="DrawList"/>, takes the tap, and the nearest button on it or above it runs its clicks if
 /// pressable. A target under an opacity group whose input blocking is off lets taps through. Taps are queued and
-/// dispatched at frame start.
+/// dispatched at frame start. While the pointer is held down, the button a release there would click is the pressed one.
 /// </summary>
 public sealed class TapRouter
 {
@@ -59,14 +59,36 @@ public sealed class TapRouter
         }
         var target = HitTest(viewport.ViewToWorld(viewPoint));
         LastTarget = target;
-        if (target is null) return;
-        for (var o = target; o != null; o = o.Parent)
+        if (NearestButton(target) is { Interactable: true } button) button.Click();
+    }
+
+    /// <summary>The button shown pressed: the one a release at the held pointer would click; null while the pointer is up.</summary>
+    public Button? PressedButton { get; private set; }
+
+    /// <summary>Where the pointer is held down, in view units; null while it is up.</summary>
+    public Vector2? HeldPoint { get; private set; }
+
+    /// <summary>Where the pointer is held down, in view units, or null while it is up; the host tells it every frame.</summary>
+    public void Hold(Vector2? viewPoint)
+    {
+        HeldPoint = viewPoint;
+        // An overlay is listed only while it is up, and then it takes every tap: nothing under it would be clicked.
+        if (viewPoint is not { } point || Overlays.Count > 0)
         {
-            var button = o.GetComponent<Button>();
-            if (button is null) continue;
-            if (button.Interactable) button.Click();
+            PressedButton = null;
             return;
         }
+        PressedButton = NearestButton(HitTest(drawList.Viewport.ViewToWorld(point))) is { Interactable: true } button ? button : null;
+    }
+
+    /// <summary>The button on the target or the nearest one above it: the one a tap on the target goes to.</summary>
+    private static Button? NearestButton(GameObject? target)
+    {
+        for (var o = target; o != null; o = o.Parent)
+        {
+            if (o.GetComponent<Button>() is { } button) return button;
+        }
+        return null;
     }
 
     /// <summary>The topmost shown tap target under a world point, or null.</summary>

@@ -19,9 +19,10 @@ public static class HouseHud
     private const float MenuTop = 360;
     private const float MenuHeight = 1180;
 
-    // Texts run across the plate's inner border; the width keeps the house's texts from leaving a lone "。".
+    // Texts start just inside the plate's inner border and leave room on the right for a mark that hangs past a
+    // line's end, so that it stays clear of the frame.
     private const float TextLeft = 110;
-    private const float TextWidth = 860;
+    private const float TextWidth = 816;
 
     /// <summary>The maker's page, opened by the link buttons; a setting with a placeholder default.</summary>
     public const string MakerUrl = "https://example.com/house-escape";
@@ -171,7 +172,7 @@ public static class HouseHud
         var obj = Dialog<BugReportDialog>(f, "BugReportDialog", MenuTop, MenuHeight, out var dialog);
         Label(b, obj, "title", TextLeft, 400, 760, 100, "不具合の報告", 64, TextAlign.MiddleLeft);
         Label(b, obj, "note", TextLeft, 540, TextWidth, 300,
-            "不具合を見つけたら、ログをコピーして、報告ページに貼り付けて送ってください。", 44);
+            "不具合を見つけたら、ログをコピーして、\n報告ページに貼り付けて送ってください。", 44);
         var copy = LabelButton(b, obj, "copy", 240, 880, "ログをコピー");
         var ok = Label(b, obj, "copied", TextLeft, 1040, TextWidth, 80, "ログをコピーしました。", 44, TextAlign.Center);
         var jump = LabelButton(b, obj, "jump", 240, 1160, "報告ページを開く");

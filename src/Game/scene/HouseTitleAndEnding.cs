@@ -14,11 +14,19 @@ public static class HouseTitleAndEnding
     /// <summary>Seconds the credits take to roll up to their place; they settle as the next-game buttons fade in.</summary>
     public const float CreditsDuration = 5f;
 
-    // The credits plate rests in the sky above the next-game buttons.
-    private const float CreditsTop = 110;
-    private const float CreditsWidth = 900;
-    private const float CreditsHeight = 640;
-    private const float CreditsPadding = 42;
+    /// <summary>Where the three koi fly on the ending card's picture: nothing rests over them.</summary>
+    public static readonly Spot Koi = new(140, 185, 545, 630);
+
+    // The credits plate rests under the koi, over the house; the next-game buttons sit below the picture, where the
+    // item bar is during play.
+    private const float CreditsTop = 840;
+    private const float CreditsWidth = 960;
+    private const float CreditsHeight = 500;
+    private const float CreditsPadding = 45;
+    private const float ButtonsTop = 1370;
+
+    // The bottom edge of the design screen, in the picture's own units: the credits rise from just below it.
+    private const float ScreenBottom = DesignScreen.Height - HouseBuilder.PictureTop;
 
     /// <summary>The credits, one line each.</summary>
     public static readonly IReadOnlyList<string> Credits =
@@ -72,26 +80,26 @@ public static class HouseTitleAndEnding
         var card = h.Pic("endcard");
         b.Image(h.At(card, "picture", HouseBuilder.Whole), "ui/endcard");
 
-        // The credits rise from under the picture's bottom edge on a plate of their own, so they read over the sky
-        // and the koi alike, and stop above the next-game buttons.
+        // The credits rise from under the screen's bottom edge on a plate of their own and stop under the koi.
         var credits = h.At(card, "credits", new Spot((HouseBuilder.PictureWidth - CreditsWidth) / 2, CreditsTop, CreditsWidth, CreditsHeight));
         b.Image(b.Fill(credits, "plate"), "ui/credits");
-        credits.LocalPosition = new System.Numerics.Vector3(0, -(HouseBuilder.PictureHeight - CreditsTop + 20), 0);
+        credits.LocalPosition = new System.Numerics.Vector3(0, -(ScreenBottom - CreditsTop + 20), 0);
         var y = CreditsPadding;
         for (var i = 0; i < Credits.Count; i++)
         {
-            // The title line is large; blank lines are half a line, to keep the plate short.
-            var (height, size) = i == 0 ? (100f, 72f) : Credits[i].Length == 0 ? (36f, 42f) : (68f, 42f);
+            // The title line is large; blank lines are short, to keep the plate low.
+            var (height, size) = i == 0 ? (80f, 64f) : Credits[i].Length == 0 ? (20f, 40f) : (52f, 40f);
             b.Text(b.Panel(credits, $"line{i}", 30, y, CreditsWidth - 60, height), Credits[i], size, TextAlign.Center, HousePalette.Ink);
             y += height;
         }
-        // Below the picture the rising plate is hidden behind the same wood as the frame.
-        b.Image(h.At(card, "below", new Spot(0, HouseBuilder.PictureHeight, HouseBuilder.PictureWidth, 700)), null, HousePalette.DarkWood);
+        // In a window taller than the design screen, the rising plate is hidden below it as on a phone.
+        b.Image(h.At(card, "below", new Spot(0, ScreenBottom, HouseBuilder.PictureWidth, 700)), null, Color.Black);
 
-        var next = h.At(card, "nextgame", new Spot(140, 900, 800, 300));
+        // Side by side, each as wide as half the screen allows, in the shape of the button plate.
+        var next = h.At(card, "nextgame", new Spot(40, ButtonsTop, 1000, 112));
         b.Group(next);
-        b.Control<ReturnToTitleButton>(HouseHud.LabelButton(b, next, "again", 100, 0, "タイトルへ戻る", 52), r => r.dataDelete = true);
-        HouseHud.Link(b, HouseHud.LabelButton(b, next, "more", 100, 160, "ほかのゲームを見る", 52), HouseHud.MakerUrl);
+        b.Control<ReturnToTitleButton>(HouseHud.LabelButton(b, next, "again", 0, 0, "タイトルへ戻る", 44, 480, 112), r => r.dataDelete = true);
+        HouseHud.Link(b, HouseHud.LabelButton(b, next, "more", 520, 0, "ほかのゲームを見る", 44, 480, 112), HouseHud.MakerUrl);
 
         h.View<EndCardPicture>("endcard", null, configure: e => e.nextGameButton = next);
         var script = b.Fill(card, "ending");

@@ -137,21 +137,54 @@ public sealed class SceneCheckTests : IDisposable
     [Fact]
     public void PicturesAreDrawnUndistorted()
     {
-        // The house's pictures are drawn at their own size (art and layout agree); the controls' plates may be
-        // scaled, but never stretched out of shape.
+        // The house's pictures are drawn at their own size (art and layout agree); the plates of dialogs and
+        // controls may be scaled, but never stretched out of shape.
         var stages = harness.Scene.Find("Stages")!;
         var wrong = new List<string>();
         foreach (var image in harness.Scene.FindAll<Image>())
         {
             if (image.Sprite is not { } sprite || image.PreserveAspect) continue;
             var rect = image.gameObject.Rect!.WorldRect;
-            var inHouse = image.gameObject.GetComponentInParent<BaseStage>() != null && image.gameObject.PathName.StartsWith(stages.Name, StringComparison.Ordinal);
-            var ok = inHouse
+            var ownSize = image.gameObject.GetComponentInParent<BaseStage>() != null && image.gameObject.PathName.StartsWith(stages.Name, StringComparison.Ordinal)
+                && !TextOnPlate.IsPlate(sprite);
+            var ok = ownSize
                 ? Math.Abs(rect.Width - sprite.Width) <= 1 && Math.Abs(rect.Height - sprite.Height) <= 1
                 : Math.Abs((rect.Width / rect.Height) - ((float)sprite.Width / sprite.Height)) <= 0.02f * sprite.Width / sprite.Height;
             if (!ok) wrong.Add($"{image.gameObject.PathName}: {sprite.Path} is {sprite.Width}x{sprite.Height}, drawn {rect.Width}x{rect.Height}");
         }
         Assert.True(wrong.Count == 0, string.Join("\n", wrong));
+    }
+
+    [Fact]
+    public void EveryTextKeepsAMarginInsideItsPlateAndFitsItsRectangleTopToBottom()
+    {
+        var shown = TextsAsShown().ToList();
+        var font = FontMetrics.ForTexts(shown.Select(s => s.Value));
+
+        var faults = shown.SelectMany(s => TextOnPlate.Faults(s.Label, s.Value, font)).ToList();
+
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>Every text of the scene with each value it can show: its own, and those that play puts on the labels.</summary>
+    private IEnumerable<(Text Label, string Value)> TextsAsShown()
+    {
+        var scene = harness.Scene;
+        foreach (var text in scene.FindAll<Text>()) yield return (text, text.Value);
+        var hints = GimmickTable.Rows.Select(r => r.Hint).Append(HintDescription.Invitation).Append(HintDescription.Apology).ToList();
+        foreach (var description in scene.FindAll<HintDescription>())
+        {
+            foreach (var hint in hints) yield return (description.gameObject.GetComponent<Text>()!, hint);
+        }
+        foreach (var script in scene.FindAll<DisplayHintScript>()) yield return (script.errorDescription!, DisplayHintScript.ShowError);
+        foreach (var dialog in scene.FindAll<ItemDetailDialog>())
+        {
+            foreach (var row in ItemTable.Rows) yield return (dialog.description!, row.Description);
+        }
+        foreach (var box in scene.FindAll<MessageArea>())
+        {
+            yield return (box.gameObject.Find("messagetext")!.GetComponent<Text>()!, MessageArea.OpenKeyMessage);
+        }
     }
 
     [Fact]

@@ -57,6 +57,23 @@ public sealed class WalkthroughTests : IDisposable
         Assert.Equal(1f, next.GetComponent<CanvasGroup>()!.Alpha);
         Assert.Equal(1, harness.Runtime.Review.Requests);
         Assert.Empty(harness.Errors);
+        Assert.Empty(DrawnOverTheKoi());
+    }
+
+    /// <summary>Everything shown on the ending card that covers part of the koi of its picture.</summary>
+    private List<string> DrawnOverTheKoi()
+    {
+        var card = player.House.Pic("endcard");
+        var picture = card.Find("picture")!.Rect!.WorldRect;
+        var koi = HouseTitleAndEnding.Koi;
+        var area = new RectF(picture.X + koi.X, picture.YMax - koi.Y - koi.H, koi.W, koi.H);
+        return card.GetComponentsInChildren<Component>()
+            .Where(c => c is Image or Text && c.gameObject.ActiveInHierarchy && c.gameObject.Name != "picture")
+            .Select(c => c.gameObject)
+            .Where(o => o.Rect!.WorldRect is var r && r.X < area.XMax && area.X < r.XMax && r.Y < area.YMax && area.Y < r.YMax)
+            .Select(o => o.PathName)
+            .Distinct()
+            .ToList();
     }
 
     [Fact]
