@@ -13,12 +13,12 @@ public sealed class PicturesFollowStateTests
     private static readonly (string Step, string[] Pictures)[] Seen =
     [
         ("shoesbox", ["shoesbox", "entrance_shoesbox", "entrance"]),
-        ("mydeskdraw02", ["mydeskdraw02"]),
+        ("mydeskdraw02", ["mydeskdraw02", "myroom_desk", "myroom"]),
         ("useitemKnob", ["living_tvstand", "living"]),
         ("tvstand02", ["tvstand02", "living_tvstand", "living"]),
         ("setchildkoi", ["entrance_exit", "entrance", "hallway2"]),
         ("dresserdraw03", ["dresserdraw03", "bedroom_dresser", "bedroom"]),
-        ("mydeskdraw01", ["mydeskdraw01"]),
+        ("mydeskdraw01", ["mydeskdraw01", "myroom_desk", "myroom"]),
         ("useripcream", ["bedroom_lipsticks", "bedroom_dresser"]),
         ("treasurebox", ["treasurebox", "entrance_shoesbox", "entrance"]),
         ("dresserdraw02", ["dresserdraw02", "bedroom_dresser", "bedroom"]),
@@ -27,7 +27,7 @@ public sealed class PicturesFollowStateTests
         ("cushioncount", ["cushioncount", "living_tvstand", "living"]),
         ("setarrow", ["arrow", "guestroom"]),
         ("arrow", ["arrow", "guestroom", "guestroom_armor"]),
-        ("mydeskdraw03", ["mydeskdraw03"]),
+        ("mydeskdraw03", ["mydeskdraw03", "myroom_desk", "myroom"]),
         ("dresserdraw01", ["dresserdraw01", "bedroom_dresser", "bedroom"]),
         ("underarmor", ["underarmor", "guestroom_armor", "guestroom"]),
         ("setfatherkoi", ["entrance_exit", "entrance", "hallway1"]),
