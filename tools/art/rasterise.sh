@@ -12,6 +12,20 @@ if ! command -v rsvg-convert >/dev/null 2>&1; then
     exit 1
 fi
 
+# Room plates are SVG text: render them in the game's own font, whatever the system has.
+fontconf="$(mktemp -d)"
+trap 'rm -rf "$fontconf"' EXIT
+cat >"$fontconf/fonts.conf" <<EOF
+<?xml version="1.0"?>
+<!DOCTYPE fontconfig SYSTEM "fonts.dtd">
+<fontconfig>
+  <include ignore_missing="yes">/etc/fonts/fonts.conf</include>
+  <dir>$root/assets/fonts</dir>
+  <cachedir>$fontconf/cache</cachedir>
+</fontconfig>
+EOF
+export FONTCONFIG_FILE="$fontconf/fonts.conf"
+
 force=0
 [[ "${1:-}" == "--force" ]] && force=1
 

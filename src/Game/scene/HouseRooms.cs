@@ -20,6 +20,7 @@ public static class HouseRooms
         Bathroom(h);
         Bedroom(h);
         GuestRoom(h);
+        StateOverlays.Build(h);
     }
 
     /// <summary>The first room: the desk with its bookstand and three drawers, and the bed.</summary>
