@@ -34,7 +34,8 @@ public static class StateOverlays
         ("living_tvstand", "knobdrawer_open", new(123, 634, 415, 348), "living/tvstand_knobdrawer_open", "tvstand02"),
         ("living_tvstand", "countdrawer_open", new(543, 634, 415, 348), "living/tvstand_countdrawer_open", "cushioncount"),
 
-        // The dresser's drawers, top to bottom, and the lipstick put back on its tray; the dress box once looked into.
+        // The dresser's drawers, top to bottom; the dress box once looked into. The lipsticks standing back in
+        // their row are drawn by the dresser's own overlay.
         ("bedroom", "drawer01_open", new(48, 605, 224, 111), "bedroom/room_drawer01_open", "dresserdraw01"),
         ("bedroom", "drawer02_open", new(48, 713, 224, 111), "bedroom/room_drawer02_open", "dresserdraw02"),
         ("bedroom", "drawer03_open", new(48, 821, 224, 111), "bedroom/room_drawer03_open", "dresserdraw03"),
@@ -42,7 +43,6 @@ public static class StateOverlays
         ("bedroom_dresser", "drawer01_open", new(174, 594, 733, 180), "bedroom/dresser_drawer01_open", "dresserdraw01"),
         ("bedroom_dresser", "drawer02_open", new(174, 764, 733, 180), "bedroom/dresser_drawer02_open", "dresserdraw02"),
         ("bedroom_dresser", "drawer03_open", new(174, 934, 733, 180), "bedroom/dresser_drawer03_open", "dresserdraw03"),
-        ("bedroom_dresser", "lipstick_red", new(450, 420, 60, 130), "bedroom/dresser_lipstick_red", "useripcream"),
 
         // The drawer under the armour, from the room and from the armour's close-up.
         ("guestroom", "armor_drawer_open", new(80, 803, 400, 84), "guestroom/room_armor_drawer_open", "underarmor"),
