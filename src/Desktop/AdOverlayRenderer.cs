@@ -30,68 +30,87 @@ internal sealed class AdOverlayRenderer
     private static readonly Raylib_cs.Color Ink = new(30, 40, 60, 255);
     private static readonly Raylib_cs.Color CloseFill = new(250, 250, 250, 255);
 
+    private readonly IDrawCalls draw;
     private readonly FontAtlas font;
+    private readonly CentredLabel banner = new(BannerText, BannerFontSize);
+    private readonly CentredLabel title = new(AdLayout.Label, TitleFontSize);
+    private readonly CentredLabel interstitial = new(InterstitialText, BodyFontSize);
+    private readonly CentredLabel rewardedLabel = new(RewardedText, BodyFontSize);
+    private readonly CentredLabel earned = new(RewardEarnedText, BodyFontSize);
+    private readonly CentredLabel closeHint = new(CloseHintText, BodyFontSize * 0.75f);
+    // The countdown's lines by seconds left, each made the first time it shows.
+    private readonly Dictionary<int, CentredLabel> waits = [];
 
-    public AdOverlayRenderer(FontAtlas font)
+    public AdOverlayRenderer(IDrawCalls draw, FontAtlas font)
     {
+        this.draw = draw;
         this.font = font;
-        // The texts are fixed but for digits, which every font build holds: require them once.
-        foreach (var text in new[] { BannerText, InterstitialText, RewardedText, RewardWaitText, RewardEarnedText, CloseHintText, AdLayout.Label, "×" })
-        {
-            font.Require(text);
-        }
     }
+
+    /// <summary>Every text the overlays show; digits, which every font build holds, stand for the countdown's number.</summary>
+    public static IReadOnlyList<string> Texts { get; } =
+        [BannerText, InterstitialText, RewardedText, RewardWaitText, RewardEarnedText, CloseHintText, AdLayout.Label];
 
     /// <summary>Draws the service's banners and the advert on screen, above everything the scene drew.</summary>
     public void Draw(AdService ads, Viewport viewport)
     {
-        foreach (var banner in ads.Banners)
+        var banners = ads.Banners;
+        for (var i = 0; i < banners.Count; i++)
         {
-            if (banner.IsLoaded()) DrawBanner(banner, viewport.ViewHeight);
+            if (banners[i].IsLoaded()) DrawBanner(banners[i], viewport.ViewHeight);
         }
         if (ads.Showing is { } ad) DrawFullScreen(ad, viewport.ViewHeight);
     }
 
-    private void DrawBanner(BannerView banner, float viewHeight)
+    private void DrawBanner(BannerView view, float viewHeight)
     {
-        var r = AdLayout.Banner(banner.Size, banner.Position, viewHeight);
+        var r = AdLayout.Banner(view.Size, view.Position, viewHeight);
         var rect = new Rectangle(r.X, r.Y, r.Width, r.Height);
-        Raylib.DrawRectangleRec(rect, BannerFill);
-        Raylib.DrawRectangleLinesEx(rect, Border, BannerEdge);
-        font.DrawCentred(BannerText, BannerFontSize, r.Center, Ink);
+        draw.Rectangle(rect, BannerFill);
+        draw.RectangleLines(rect, Border, BannerEdge);
+        banner.Draw(draw, font, r.Center, Ink);
     }
 
     private void DrawFullScreen(FullScreenAd ad, float viewHeight)
     {
-        Raylib.DrawRectangleRec(new Rectangle(0, 0, DesignScreen.Width, viewHeight), ScreenFill);
+        draw.Rectangle(new Rectangle(0, 0, DesignScreen.Width, viewHeight), ScreenFill);
         var card = new Rectangle(90, (viewHeight / 2) - 420, DesignScreen.Width - 180, 840);
-        Raylib.DrawRectangleRec(card, CardFill);
-        Raylib.DrawRectangleLinesEx(card, Border, BannerEdge);
+        draw.Rectangle(card, CardFill);
+        draw.RectangleLines(card, Border, BannerEdge);
         var x = DesignScreen.Width / 2;
         var y = viewHeight / 2;
-        font.DrawCentred(AdLayout.Label, TitleFontSize, new Vector2(x, y - 260), Ink);
-        font.DrawCentred(ad is RewardedAd ? RewardedText : InterstitialText, BodyFontSize, new Vector2(x, y - 120), Ink);
+        title.Draw(draw, font, new Vector2(x, y - 260), Ink);
+        (ad is RewardedAd ? rewardedLabel : interstitial).Draw(draw, font, new Vector2(x, y - 120), Ink);
         if (ad is RewardedAd rewarded)
         {
-            var line = rewarded.RewardGranted ? RewardEarnedText
-                : string.Format(CultureInfo.InvariantCulture, RewardWaitText, (int)MathF.Ceiling(rewarded.RemainingSeconds));
-            font.DrawCentred(line, BodyFontSize, new Vector2(x, y + 40), Ink);
+            var line = rewarded.RewardGranted ? earned : Wait((int)MathF.Ceiling(rewarded.RemainingSeconds));
+            line.Draw(draw, font, new Vector2(x, y + 40), Ink);
         }
         if (ad.CanClose)
         {
-            font.DrawCentred(CloseHintText, BodyFontSize * 0.75f, new Vector2(x, y + 220), Ink);
+            closeHint.Draw(draw, font, new Vector2(x, y + 220), Ink);
             DrawClose();
         }
+    }
+
+    private CentredLabel Wait(int seconds)
+    {
+        if (!waits.TryGetValue(seconds, out var label))
+        {
+            label = new CentredLabel(string.Format(CultureInfo.InvariantCulture, RewardWaitText, seconds), BodyFontSize);
+            waits[seconds] = label;
+        }
+        return label;
     }
 
     private void DrawClose()
     {
         var c = AdLayout.CloseControl;
         var centre = c.Center;
-        Raylib.DrawCircleV(centre, c.Width / 2, CloseFill);
-        Raylib.DrawCircleLinesV(centre, c.Width / 2, BannerEdge);
+        draw.Circle(centre, c.Width / 2, CloseFill);
+        draw.CircleLines(centre, c.Width / 2, BannerEdge);
         var arm = c.Width * 0.22f;
-        Raylib.DrawLineEx(centre - new Vector2(arm, arm), centre + new Vector2(arm, arm), Border * 1.5f, Ink);
-        Raylib.DrawLineEx(centre + new Vector2(-arm, arm), centre + new Vector2(arm, -arm), Border * 1.5f, Ink);
+        draw.Line(centre - new Vector2(arm, arm), centre + new Vector2(arm, arm), Border * 1.5f, Ink);
+        draw.Line(centre + new Vector2(-arm, arm), centre + new Vector2(arm, -arm), Border * 1.5f, Ink);
     }
 }

@@ -74,14 +74,15 @@ internal static class GameWindow
         GameEntry.Register(runtime);
         runtime.LoadSceneNow(GameEntry.FirstScene);
 
-        using var font = new FontAtlas(Path.Combine(assets, FontFile), FontCodepoints.For(FontCodepoints.Texts(runtime.Scene)));
+        var draw = new RaylibDrawCalls();
+        using var font = new FontAtlas(draw, Path.Combine(assets, FontFile), FontCodepoints.For(FontCodepoints.Texts(runtime.Scene)));
         if (!font.Refresh()) errors.Report($"Cannot load the font '{FontFile}'; Japanese text will not show.");
-        using var textures = new TextureCache(errors);
+        using var textures = new TextureCache(draw, errors);
         using var audio = new AudioPlayer(errors);
         using var target = new ViewTarget();
-        var renderer = new SceneRenderer(textures, font);
-        var ads = new AdOverlayRenderer(font);
-        var review = new ReviewCardRenderer(font);
+        var renderer = new SceneRenderer(draw, textures, font);
+        var ads = new AdOverlayRenderer(draw, font);
+        var review = new ReviewCardRenderer(draw, font);
 
         while (!quitRequested && !Raylib.WindowShouldClose())
         {
@@ -96,7 +97,8 @@ internal static class GameWindow
 
             var viewport = runtime.Input.Viewport;
             var order = runtime.Input.DrawOrder(runtime.Scene);
-            renderer.Prepare(order);
+            // Only a text with a character the font lacks builds it again.
+            font.Refresh();
             var drawn = target.Begin(viewport);
             if (drawn)
             {
@@ -109,6 +111,7 @@ internal static class GameWindow
             Raylib.ClearBackground(SceneRenderer.Backdrop);
             if (drawn) target.Present(viewport);
             Raylib.EndDrawing();
+            textures.EndFrame();
 
             runtime.EndFrame();
         }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using HouseEscape.Engine;
 using Raylib_cs;
 using EngineColor = HouseEscape.Engine.Color;
@@ -7,26 +8,23 @@ using EngineImage = HouseEscape.Engine.Image;
 namespace HouseEscape.Desktop;
 
 /// <summary>Draws a scene's shown objects in drawing order, in view units (the caller sets the scale).</summary>
-internal sealed class SceneRenderer(TextureCache textures, FontAtlas font)
+internal sealed class SceneRenderer(IDrawCalls draw, TextureCache textures, FontAtlas font)
 {
+    // Each text's layout lives as long as its component.
+    private readonly ConditionalWeakTable<Text, TextBlock> blocks = [];
+
     /// <summary>The colour of the bars around the view and of the view where nothing is drawn.</summary>
     public static Raylib_cs.Color Backdrop => DrawColors.ToRaylib(EngineColor.Black);
 
-    /// <summary>Makes sure the font holds every character on screen; call before drawing starts.</summary>
-    public void Prepare(IReadOnlyList<GameObject> drawOrder)
-    {
-        foreach (var obj in drawOrder)
-        {
-            if (obj.GetComponent<Text>() is { } text) font.Require(text.Value);
-        }
-        font.Refresh();
-    }
+    /// <summary>The layout of <paramref name="text"/> kept for drawing, or null before it was first drawn.</summary>
+    public TextBlock? BlockOf(Text text) => blocks.TryGetValue(text, out var block) ? block : null;
 
     /// <summary>Draws every object of <paramref name="drawOrder"/> seen through <paramref name="viewport"/>.</summary>
     public void Draw(IReadOnlyList<GameObject> drawOrder, Viewport viewport)
     {
-        foreach (var obj in drawOrder)
+        for (var i = 0; i < drawOrder.Count; i++)
         {
+            var obj = drawOrder[i];
             if (obj.Rect is { } rect)
             {
                 var opacity = DrawGeometry.Opacity(obj);
@@ -45,7 +43,7 @@ internal sealed class SceneRenderer(TextureCache textures, FontAtlas font)
         if (tint.A == 0) return;
         if (image.Sprite is not { } sprite)
         {
-            Raylib.DrawRectangleRec(new Rectangle(area.X, area.Y, area.Width, area.Height), tint);
+            draw.Rectangle(new Rectangle(area.X, area.Y, area.Width, area.Height), tint);
             return;
         }
         if (image.PreserveAspect) area = DrawGeometry.Fit(area, sprite.Width, sprite.Height);
@@ -66,7 +64,7 @@ internal sealed class SceneRenderer(TextureCache textures, FontAtlas font)
     {
         if (textures.Get(sprite) is not { } texture) return;
         var source = new Rectangle(0, 0, texture.Width, texture.Height);
-        Raylib.DrawTexturePro(texture, source, new Rectangle(area.X, area.Y, area.Width, area.Height), Vector2.Zero, 0, tint);
+        draw.Texture(texture, source, new Rectangle(area.X, area.Y, area.Width, area.Height), tint);
     }
 
     private void DrawText(Text text, (float X, float Y, float Width, float Height) area, float opacity)
@@ -75,13 +73,9 @@ internal sealed class SceneRenderer(TextureCache textures, FontAtlas font)
         var colour = DrawColors.ToRaylib(text.Color, opacity);
         if (colour.A == 0) return;
         var size = text.FontSize;
-        var lines = TextLayout.Wrap(text.Value, rune => font.Advance(rune, size), area.Width);
-        var at = TextLayout.Place(lines, size * TextLayout.LineSpacing, area, text.Alignment);
+        var block = blocks.GetValue(text, static _ => new TextBlock());
         // Each line sits in its own line box; the font's glyphs fill its upper part, so centre them in it.
-        var lead = size * (TextLayout.LineSpacing - 1) / 2;
-        for (var i = 0; i < lines.Count; i++)
-        {
-            Raylib.DrawTextEx(font.Font, lines[i].Value, at[i] + new Vector2(0, lead), size, 0, colour);
-        }
+        block.Layout(font, text.Value, size, area.Width, area.Height, text.Alignment, size * (TextLayout.LineSpacing - 1) / 2);
+        block.Draw(draw, font, area.X, area.Y, colour);
     }
 }
