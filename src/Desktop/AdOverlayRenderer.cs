@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Text;
 using HouseEscape.Engine;
 using Raylib_cs;
 
@@ -32,14 +33,13 @@ internal sealed class AdOverlayRenderer
 
     private readonly IDrawCalls draw;
     private readonly FontAtlas font;
-    private readonly CentredLabel banner = new(BannerText, BannerFontSize);
-    private readonly CentredLabel title = new(AdLayout.Label, TitleFontSize);
-    private readonly CentredLabel interstitial = new(InterstitialText, BodyFontSize);
-    private readonly CentredLabel rewardedLabel = new(RewardedText, BodyFontSize);
-    private readonly CentredLabel earned = new(RewardEarnedText, BodyFontSize);
-    private readonly CentredLabel closeHint = new(CloseHintText, BodyFontSize * 0.75f);
-    // The countdown's lines by seconds left, each made the first time it shows.
-    private readonly Dictionary<int, CentredLabel> waits = [];
+    private static readonly CompositeFormat RewardWait = CompositeFormat.Parse(RewardWaitText);
+
+    private readonly CentredLabel banner = new(BannerFontSize);
+    private readonly CentredLabel title = new(TitleFontSize);
+    private readonly CentredLabel kind = new(BodyFontSize);
+    private readonly CentredLabel countdown = new(BodyFontSize);
+    private readonly CentredLabel closeHint = new(BodyFontSize * 0.75f);
 
     public AdOverlayRenderer(IDrawCalls draw, FontAtlas font)
     {
@@ -68,7 +68,7 @@ internal sealed class AdOverlayRenderer
         var rect = new Rectangle(r.X, r.Y, r.Width, r.Height);
         draw.Rectangle(rect, BannerFill);
         draw.RectangleLines(rect, Border, BannerEdge);
-        banner.Draw(draw, font, r.Center, Ink);
+        banner.Draw(draw, font, BannerText, r.Center, Ink);
     }
 
     private void DrawFullScreen(FullScreenAd ad, float viewHeight)
@@ -79,28 +79,22 @@ internal sealed class AdOverlayRenderer
         draw.RectangleLines(card, Border, BannerEdge);
         var x = DesignScreen.Width / 2;
         var y = viewHeight / 2;
-        title.Draw(draw, font, new Vector2(x, y - 260), Ink);
-        (ad is RewardedAd ? rewardedLabel : interstitial).Draw(draw, font, new Vector2(x, y - 120), Ink);
+        title.Draw(draw, font, AdLayout.Label, new Vector2(x, y - 260), Ink);
+        kind.Draw(draw, font, ad is RewardedAd ? RewardedText : InterstitialText, new Vector2(x, y - 120), Ink);
         if (ad is RewardedAd rewarded)
         {
-            var line = rewarded.RewardGranted ? earned : Wait((int)MathF.Ceiling(rewarded.RemainingSeconds));
-            line.Draw(draw, font, new Vector2(x, y + 40), Ink);
+            // Written into a buffer on the stack: the line changes once a second, and no string is made for it.
+            Span<char> wait = stackalloc char[RewardWaitText.Length + 12];
+            var written = 0;
+            var counting = !rewarded.RewardGranted
+                && wait.TryWrite(CultureInfo.InvariantCulture, RewardWait, out written, (int)MathF.Ceiling(rewarded.RemainingSeconds));
+            countdown.Draw(draw, font, counting ? wait[..written] : RewardEarnedText.AsSpan(), new Vector2(x, y + 40), Ink);
         }
         if (ad.CanClose)
         {
-            closeHint.Draw(draw, font, new Vector2(x, y + 220), Ink);
+            closeHint.Draw(draw, font, CloseHintText, new Vector2(x, y + 220), Ink);
             DrawClose();
         }
-    }
-
-    private CentredLabel Wait(int seconds)
-    {
-        if (!waits.TryGetValue(seconds, out var label))
-        {
-            label = new CentredLabel(string.Format(CultureInfo.InvariantCulture, RewardWaitText, seconds), BodyFontSize);
-            waits[seconds] = label;
-        }
-        return label;
     }
 
     private void DrawClose()

@@ -80,9 +80,7 @@ internal static class GameWindow
         using var textures = new TextureCache(draw, errors);
         using var audio = new AudioPlayer(errors);
         using var target = new ViewTarget();
-        var renderer = new SceneRenderer(draw, textures, font);
-        var ads = new AdOverlayRenderer(draw, font);
-        var review = new ReviewCardRenderer(draw, font);
+        var painter = new ViewPainter(draw, font, textures);
 
         while (!quitRequested && !Raylib.WindowShouldClose())
         {
@@ -97,21 +95,18 @@ internal static class GameWindow
 
             var viewport = runtime.Input.Viewport;
             var order = runtime.Input.DrawOrder(runtime.Scene);
-            // Only a text with a character the font lacks builds it again.
-            font.Refresh();
+            painter.Prepare();
             var drawn = target.Begin(viewport);
             if (drawn)
             {
-                renderer.Draw(order, viewport);
-                ads.Draw(runtime.Ads, viewport);
-                review.Draw(runtime.Review, viewport);
+                painter.Paint(runtime, viewport, order);
                 target.End();
             }
             Raylib.BeginDrawing();
             Raylib.ClearBackground(SceneRenderer.Backdrop);
             if (drawn) target.Present(viewport);
             Raylib.EndDrawing();
-            textures.EndFrame();
+            painter.EndFrame();
 
             runtime.EndFrame();
         }

@@ -31,8 +31,8 @@ internal sealed class ReviewCardRenderer
 
     private readonly IDrawCalls draw;
     private readonly FontAtlas font;
-    private readonly CentredLabel title = new(ReviewCardLayout.Title, TitleFontSize);
-    private readonly CentredLabel closeLabel = new(ReviewCardLayout.CloseLabel, CloseFontSize);
+    private readonly CentredLabel title = new(TitleFontSize);
+    private readonly CentredLabel closeLabel = new(CloseFontSize);
     private readonly TextBlock body = new();
 
     public ReviewCardRenderer(IDrawCalls draw, FontAtlas font)
@@ -51,7 +51,7 @@ internal sealed class ReviewCardRenderer
         draw.RoundedRectangle(card, CardRoundness, Segments, CardFill);
         draw.RoundedRectangleLines(card, CardRoundness, Segments, Border, CardEdge);
 
-        title.Draw(draw, font, ReviewCardLayout.TitleBand(viewHeight).Center, Ink);
+        title.Draw(draw, font, ReviewCardLayout.Title, ReviewCardLayout.TitleBand(viewHeight).Center, Ink);
         for (var i = 0; i < ReviewCardLayout.StarCount; i++) DrawStar(ReviewCardLayout.Star(i, viewHeight));
         var band = ReviewCardLayout.BodyBand(viewHeight);
         body.Layout(font, ReviewCardLayout.Body, BodyFontSize, band.Width, band.Height, TextAlign.Center, 0);
@@ -59,7 +59,7 @@ internal sealed class ReviewCardRenderer
 
         var close = ReviewCardLayout.CloseButton(viewHeight);
         draw.RoundedRectangle(ToRectangle(close), CloseRoundness, Segments, CloseFill);
-        closeLabel.Draw(draw, font, close.Center, CloseInk);
+        closeLabel.Draw(draw, font, ReviewCardLayout.CloseLabel, close.Center, CloseInk);
     }
 
     private void DrawStar(RectF box)

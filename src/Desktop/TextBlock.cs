@@ -42,8 +42,13 @@ internal sealed class TextBlock
         lead = lineLead;
         fontVersion = font.Version;
         Layouts++;
-        font.Require(value);
+        Cut(font, value, fontSize, boxWidth, boxHeight, align);
+    }
 
+    // Apart from the check above: the advance lambda's closure would otherwise be made on every call.
+    private void Cut(FontAtlas font, string value, float fontSize, float boxWidth, float boxHeight, TextAlign align)
+    {
+        if (!GlyphRun.Covered(value, font.Glyphs)) font.Require(value);
         var lines = TextLayout.Wrap(value, rune => font.Advance(rune, fontSize), boxWidth);
         lineHeight = fontSize * TextLayout.LineSpacing;
         // The same sums as TextLayout.Place, split where the box's corner comes in, so lines land where they did.
@@ -55,7 +60,8 @@ internal sealed class TextBlock
         slack = new float[lines.Count];
         for (var i = 0; i < lines.Count; i++)
         {
-            runs[i] = GlyphRun.Cut(lines[i].Value, fontSize, font.Glyphs);
+            runs[i] = new GlyphRun();
+            runs[i].Cut(lines[i].Value, fontSize, font.Glyphs);
             slack[i] = (boxWidth - lines[i].Width) / 2;
         }
     }

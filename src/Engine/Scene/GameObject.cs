@@ -160,12 +160,16 @@ public sealed class GameObject
     {
         ArgumentNullException.ThrowIfNull(path);
         var current = this;
-        foreach (var segment in path.Split('/'))
+        // Segment by segment over the path itself: scripts look children up every tick, and a split would make an array each time.
+        var rest = path.AsSpan();
+        while (true)
         {
+            var slash = rest.IndexOf('/');
+            var segment = slash < 0 ? rest : rest[..slash];
             GameObject? next = null;
             foreach (var child in current.children)
             {
-                if (child.Name == segment && !child.IsDestroyed)
+                if (!child.IsDestroyed && segment.SequenceEqual(child.Name))
                 {
                     next = child;
                     break;
@@ -173,8 +177,9 @@ public sealed class GameObject
             }
             if (next is null) return null;
             current = next;
+            if (slash < 0) return current;
+            rest = rest[(slash + 1)..];
         }
-        return current;
     }
 
     /// <summary>The path of this object from its root, names joined by "/".</summary>

@@ -1,0 +1,32 @@
+using HouseEscape.Engine;
+
+namespace HouseEscape.Desktop;
+
+/// <summary>
+/// Everything drawn into the view in one frame, through the given drawing calls: the scene in drawing order, then
+/// the advert overlays and the review card over it. The window runs it with raylib's calls; the benchmarks with a
+/// recording stand-in.
+/// </summary>
+internal sealed class ViewPainter(IDrawCalls draw, FontAtlas font, TextureCache textures)
+{
+    private readonly AdOverlayRenderer ads = new(draw, font);
+    private readonly ReviewCardRenderer review = new(draw, font);
+
+    /// <summary>The scene's renderer, which keeps each text's layout.</summary>
+    public SceneRenderer Scene { get; } = new(draw, textures, font);
+
+    /// <summary>Before the frame is drawn: only a text with a character the font lacks builds it again.</summary>
+    public void Prepare() => font.Refresh();
+
+    /// <summary>Draws the scene's <paramref name="drawOrder"/>, the adverts on screen and the review card.</summary>
+    public void Paint(Runtime runtime, Viewport viewport, IReadOnlyList<GameObject> drawOrder)
+    {
+        ArgumentNullException.ThrowIfNull(runtime);
+        Scene.Draw(drawOrder, viewport);
+        ads.Draw(runtime.Ads, viewport);
+        review.Draw(runtime.Review, viewport);
+    }
+
+    /// <summary>After the frame is shown: pictures not drawn for a while may be let go.</summary>
+    public void EndFrame() => textures.EndFrame();
+}
