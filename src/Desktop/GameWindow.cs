@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Runtime.InteropServices;
 using HouseEscape.Engine;
 using HouseEscape.Game;
@@ -6,7 +5,7 @@ using Raylib_cs;
 
 namespace HouseEscape.Desktop;
 
-/// <summary>The game in a desktop window: one loop of taps, script frame, sound, drawing and frame end.</summary>
+/// <summary>The game in a desktop window: the window hosts the engine's frame, feeding it the mouse and taking its sound and picture.</summary>
 internal static class GameWindow
 {
     public const string Title = "House Escape";
@@ -80,39 +79,11 @@ internal static class GameWindow
         using var textures = new TextureCache(draw, errors);
         using var audio = new AudioPlayer(errors);
         using var target = new ViewTarget();
-        var painter = new ViewPainter(draw, font, textures);
+        var input = new MouseInput();
+        var output = new WindowOutput(audio, target, new ViewPainter(draw, font, textures));
 
-        while (!quitRequested && !Raylib.WindowShouldClose())
-        {
-            runtime.Input.WindowSize = WindowSize();
-            // A tap is taken when the button is let go, where it is let go. raylib keeps only the button's state
-            // per frame, so a press and release that arrive within one event poll are not seen at all.
-            if (Raylib.IsMouseButtonReleased(MouseButton.Left) && runtime.Input.Viewport.WindowToView(Raylib.GetMousePosition()) is { } tap)
-                runtime.Input.QueueTap(tap);
-
-            runtime.Frame(Raylib.GetFrameTime());
-            audio.Update(runtime.Audio);
-
-            var viewport = runtime.Input.Viewport;
-            var order = runtime.Input.DrawOrder(runtime.Scene);
-            painter.Prepare();
-            var drawn = target.Begin(viewport);
-            if (drawn)
-            {
-                painter.Paint(runtime, viewport, order);
-                target.End();
-            }
-            Raylib.BeginDrawing();
-            Raylib.ClearBackground(SceneRenderer.Backdrop);
-            if (drawn) target.Present(viewport);
-            Raylib.EndDrawing();
-            painter.EndFrame();
-
-            runtime.EndFrame();
-        }
+        while (!quitRequested && !Raylib.WindowShouldClose()) runtime.RunFrame(Raylib.GetFrameTime(), input, output);
     }
-
-    private static Vector2 WindowSize() => new(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
 
     private static void RequestQuit(PosixSignalContext context)
     {

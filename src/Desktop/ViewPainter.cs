@@ -18,13 +18,14 @@ internal sealed class ViewPainter(IDrawCalls draw, FontAtlas font, TextureCache 
     /// <summary>Before the frame is drawn: only a text with a character the font lacks builds it again.</summary>
     public void Prepare() => font.Refresh();
 
-    /// <summary>Draws the scene's <paramref name="drawOrder"/>, the adverts on screen and the review card.</summary>
-    public void Paint(Runtime runtime, Viewport viewport, IReadOnlyList<GameObject> drawOrder)
+    /// <summary>Draws the scene as <paramref name="scene"/> holds it, the adverts on screen and the review card.</summary>
+    public void Paint(DrawList scene, AdService adverts, ReviewService reviews)
     {
-        ArgumentNullException.ThrowIfNull(runtime);
-        Scene.Draw(drawOrder, viewport);
-        ads.Draw(runtime.Ads, viewport);
-        review.Draw(runtime.Review, viewport);
+        ArgumentNullException.ThrowIfNull(scene);
+        var viewport = scene.Viewport;
+        Scene.Draw(scene.Objects, viewport);
+        ads.Draw(adverts, viewport);
+        review.Draw(reviews, viewport);
     }
 
     /// <summary>After the frame is shown: pictures not drawn for a while may be let go.</summary>

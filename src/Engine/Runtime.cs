@@ -4,7 +4,8 @@ namespace HouseEscape.Engine;
 
 /// <summary>
 /// The engine: owns the clock, the scene and every service the scripts use, and runs one frame at a time.
-/// The desktop window and the headless harness both drive it through <see cref="Frame"/> and <see cref="EndFrame"/>.
+/// The desktop window and the headless harness are both hosts of <see cref="RunFrame"/>, the one place the
+/// frame's order is written.
 /// </summary>
 public sealed class Runtime
 {
@@ -26,7 +27,8 @@ public sealed class Runtime
         Routines = new RoutineRunner(this);
         Tweens = new TweenRunner(this);
         Audio = new AudioSystem();
-        Input = new TapRouter(this, new Vector2(options.ScreenWidth, options.ScreenHeight));
+        DrawList = new DrawList(this, new Vector2(options.ScreenWidth, options.ScreenHeight));
+        Input = new TapRouter(this, DrawList);
         Review = new ReviewService(this);
         Ads = new AdService(this);
         Scene = new Scene(this, "");
@@ -71,6 +73,9 @@ public sealed class Runtime
     /// <summary>Tap routing to the topmost shown tap target.</summary>
     public TapRouter Input { get; }
 
+    /// <summary>The viewport and the drawing order that tapping and drawing share.</summary>
+    public DrawList DrawList { get; }
+
     /// <summary>The store's in-app review service (a stand-in that shows a review card).</summary>
     public ReviewService Review { get; }
 
@@ -103,10 +108,19 @@ public sealed class Runtime
     /// <summary>Asks for the scene to be loaded by name at the end of the current frame.</summary>
     public void LoadScene(string name) => pendingScene = name;
 
-    /// <summary>Runs a frame's script phases: clock, taps, due delays, advert service, first frames, updates, delayed calls and routines, tweens.</summary>
-    public void Frame(float deltaSeconds)
+    /// <summary>
+    /// Runs one whole frame: the clock advances; the host's taps come in and are dispatched; due delays resume;
+    /// the advert service raises its notifications; first frames, every-frame steps, delayed calls, routines and
+    /// the tween step run; the host plays the frame's sound and draws it; then destroyed objects leave the tree and
+    /// a requested scene loads.
+    /// </summary>
+    public void RunFrame(float deltaSeconds, IFrameInput input, IFrameOutput output)
     {
+        ArgumentNullException.ThrowIfNull(input);
+        ArgumentNullException.ThrowIfNull(output);
         Clock.Advance(deltaSeconds);
+        DrawList.WindowSize = input.WindowSize;
+        input.ReadTaps(DrawList.Viewport, Input);
         Input.Dispatch();
         Delays.Tick(Clock.DeltaTime);
         Ads.Tick(Clock.DeltaTime);
@@ -115,24 +129,15 @@ public sealed class Runtime
         DelayedCalls.Tick();
         Routines.Tick();
         Tweens.Tick(Clock.DeltaTime);
-    }
-
-    /// <summary>End of frame, after drawing: destroyed objects leave the tree and a requested scene loads.</summary>
-    public void EndFrame()
-    {
+        output.PlaySound(Audio);
+        DrawList.Refresh();
+        output.Draw(DrawList, Ads, Review);
         Scene.FlushRemovals();
         if (pendingScene is { } name)
         {
             pendingScene = null;
             LoadSceneNow(name);
         }
-    }
-
-    /// <summary>One whole frame without drawing, as the headless harness runs it.</summary>
-    public void Step(float deltaSeconds)
-    {
-        Frame(deltaSeconds);
-        EndFrame();
     }
 
     /// <summary>Runs <paramref name="action"/>; an exception goes to the error console and the caller goes on.</summary>

@@ -11,17 +11,20 @@ public sealed class FrameOrderTests : IDisposable
     public void Dispose() => h.Dispose();
 
     [Fact]
-    public void AFrameRunsTapsDelaysFirstFramesUpdatesDelayedCallsRoutinesThenTweenValuesThenCompletions()
+    public void AFrameRunsTapsDelaysAdvertsFirstFramesUpdatesDelayedCallsRoutinesTweensSoundDrawingThenFrameEnd()
     {
         Callee callee = null!;
         GameObject late = null!;
+        var output = new RecordingOutput(log);
+        h.Output = output;
+        h.Runtime.RegisterScene("next", _ => log.Add("next scene built"));
         h.Load("s", scene =>
         {
             var root = scene.CreateObject("root");
             root.MakeUi();
             root.AddComponent<Image>();
             var button = root.AddComponent<Button>();
-            button.OnClick.Add(() => log.Add("tap"));
+            button.OnClick.Add(() => log.Add("tap in frame " + h.Runtime.Clock.FrameCount));
             scene.CreateObject("updater").AddComponent(new Probe(log, "updater"));
             callee = scene.CreateObject("callee").AddComponent<Callee>();
             late = scene.CreateObject("late", active: false);
@@ -33,6 +36,7 @@ public sealed class FrameOrderTests : IDisposable
         // Everything below is set up in one frame and falls due in the next.
         var rt = h.Runtime;
         rt.Delays.After(Harness.DefaultStep, () => log.Add("delay"));
+        rt.Ads.RunOnMainLoop(() => log.Add("advert"));
         late.SetActive(true);
         callee.Invoke("Ping", Harness.DefaultStep);
         callee.StartCoroutine(Steps());
@@ -40,14 +44,18 @@ public sealed class FrameOrderTests : IDisposable
         rt.Tweens.To(() => value, v => { value = v; log.Add("tween value"); }, 1, Harness.DefaultStep)
             .OnComplete(() => log.Add("tween done"));
         rt.Input.QueueTap(new Vector2(540, 960));
+        rt.LoadScene("next");
         log.Clear();
 
         h.Frames(1);
         log.RemoveAll(e => e == "late.Awake" || e == "late.OnEnable");
         Assert.Equal(
-            ["tap", "delay", "late.Start", "updater.Update", "late.Update", "routine", "tween value", "tween done"],
+            ["tap in frame 2", "delay", "advert", "late.Start", "updater.Update", "late.Update", "routine", "tween value", "tween done",
+                "sound", "draw", "next scene built"],
             log);
         Assert.Equal(["Ping"], callee.Calls);
+        // Drawing sees the tree as this frame left it, before the reload replaced it.
+        Assert.Equal(["root", "updater", "callee", "late"], output.Drawn);
 
         IEnumerator<object?> Steps()
         {
@@ -55,6 +63,30 @@ public sealed class FrameOrderTests : IDisposable
             Assert.Equal(["Ping"], callee.Calls); // delayed calls run before routines
             log.Add("routine");
         }
+    }
+
+    [Fact]
+    public void TheHostsWindowSizePlacesTheViewForItsTapsAndItsDrawing()
+    {
+        var clicks = 0;
+        h.Load("s", scene =>
+        {
+            var root = scene.CreateObject("root");
+            root.MakeUi();
+            root.AddComponent<Image>();
+            root.AddComponent<Button>().OnClick.Add(() => clicks++);
+        });
+        h.Frames(1);
+
+        // A window twice the design size, wider than tall: the view is letterboxed in it.
+        var input = new WindowInput(new Vector2(4000, 3840), new Vector2(540, 960));
+        var output = new ViewCapture();
+        h.Runtime.RunFrame(Harness.DefaultStep, input, output);
+
+        var expected = Viewport.ForScene(h.Scene, 4000, 3840);
+        Assert.Equal(expected, input.Seen);
+        Assert.Equal(expected, output.Drawn);
+        Assert.Equal(1, clicks);
     }
 
     [Fact]

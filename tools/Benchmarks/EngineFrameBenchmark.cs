@@ -19,7 +19,6 @@ public class EngineFrameBenchmark
     private const int Panels = 20;
     private const int GroupsPerPanel = 3;
     private const int Tickers = 12;
-    private const float Step = 1f / 64f;
 
     private static readonly Vector2 Centre = new(DesignScreen.Width / 2, DesignScreen.Height / 2);
 
@@ -34,7 +33,7 @@ public class EngineFrameBenchmark
         harness = new Harness();
         rt = harness.Runtime;
         harness.Load("bench", scene => Build(scene, () => clicks++));
-        for (var i = 0; i < 200; i++) rt.Step(Step);
+        harness.Frames(200);
         var before = clicks;
         rt.Input.Tap(Centre);
         if (clicks != before + 1) throw new InvalidOperationException("The benchmark tap reached no button.");
@@ -46,11 +45,15 @@ public class EngineFrameBenchmark
 
     /// <summary>One engine frame.</summary>
     [Benchmark]
-    public void Frame() => rt!.Step(Step);
+    public void Frame() => harness!.Frames(1);
 
     /// <summary>What the window asks of the engine before drawing each frame.</summary>
     [Benchmark]
-    public int ViewportAndDrawOrder() => (int)rt!.Input.Viewport.Scale + rt.Input.DrawOrder(rt.Scene).Count;
+    public int ViewportAndDrawOrder()
+    {
+        rt!.DrawList.Refresh();
+        return (int)rt.DrawList.Viewport.Scale + rt.DrawList.Objects.Count;
+    }
 
     /// <summary>A tap routed through every object to the button on top.</summary>
     [Benchmark]

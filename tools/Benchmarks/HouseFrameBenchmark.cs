@@ -11,6 +11,7 @@ public class HouseFrameBenchmark
 {
     private HousePlay? play;
     private WindowDrawing? drawing;
+    private HousePlay? engineOnly;
 
     /// <summary>The state measured.</summary>
     [ParamsAllValues]
@@ -24,6 +25,9 @@ public class HouseFrameBenchmark
         drawing = new WindowDrawing(play.Harness);
         // The first frames lay the texts out and load the pictures.
         for (var i = 0; i < 200; i++) drawing.Frame();
+        // The engine's frame alone is measured with the harness's own output, which draws nothing.
+        engineOnly = new HousePlay();
+        engineOnly.Reach(State);
     }
 
     [GlobalCleanup]
@@ -31,11 +35,12 @@ public class HouseFrameBenchmark
     {
         drawing?.Dispose();
         play?.Dispose();
+        engineOnly?.Dispose();
     }
 
-    /// <summary>The engine's frame: clock, taps, steps, delays, routines, tweens, frame end.</summary>
+    /// <summary>The engine's frame without drawing: clock, taps, steps, delays, routines, tweens, drawing order, frame end.</summary>
     [Benchmark]
-    public void EngineFrame() => play!.Runtime.Step(play.Harness.Step);
+    public void EngineFrame() => engineOnly!.Harness.Frames(1);
 
     /// <summary>The window's drawing path: viewport, drawing order, scene, overlays, review card, against recorded calls.</summary>
     [Benchmark]

@@ -45,8 +45,8 @@ internal sealed class HousePlay : IDisposable
                 break;
             case HouseState.ItemDetail:
                 Room();
-                ItemManager.GetInstance().PickUpItem("tumami");
-                ItemManager.GetInstance().UpdateItemUI();
+                ItemManager.GetInstance()!.PickUpItem("tumami");
+                ItemManager.GetInstance()!.UpdateItemUI();
                 Tap("ItemBar/slot0");
                 Tap("ItemBar/slot0");
                 Expect("Dialogs/ItemDetailDialog");

@@ -4,13 +4,17 @@ using HouseEscape.Engine.Testing;
 
 namespace HouseEscape.Benchmarks;
 
-/// <summary>The window's drawing path over a headless engine, its drawing calls recorded: what a frame costs beyond the drawing library.</summary>
-internal sealed class WindowDrawing : IDisposable
+/// <summary>
+/// The window's output over a headless engine, its drawing calls recorded: what a frame costs beyond the drawing
+/// library. Set as the harness's output, every frame the harness runs draws through it.
+/// </summary>
+internal sealed class WindowDrawing : IFrameOutput, IDisposable
 {
     private readonly Harness harness;
     private readonly FontAtlas font;
     private readonly TextureCache textures;
     private readonly ViewPainter painter;
+    private readonly List<SoundEvent> sounds = [];
 
     public WindowDrawing(Harness harness)
     {
@@ -19,6 +23,7 @@ internal sealed class WindowDrawing : IDisposable
         font.Refresh();
         textures = new TextureCache(Calls, harness.Runtime.Errors);
         painter = new ViewPainter(Calls, font, textures);
+        harness.Output = this;
     }
 
     public RecordingDrawCalls Calls { get; } = new();
@@ -26,23 +31,31 @@ internal sealed class WindowDrawing : IDisposable
     /// <summary>Pictures held by the texture cache.</summary>
     public TextureCache Textures => textures;
 
-    /// <summary>One frame's drawing, as the window does it between the engine's frame and its end.</summary>
+    /// <summary>One frame's drawing path alone: the drawing order worked out, then drawn as the window draws it.</summary>
     public void Draw()
     {
         var runtime = harness.Runtime;
-        var viewport = runtime.Input.Viewport;
-        var order = runtime.Input.DrawOrder(runtime.Scene);
-        painter.Prepare();
-        painter.Paint(runtime, viewport, order);
-        painter.EndFrame();
+        runtime.DrawList.Refresh();
+        Draw(runtime.DrawList, runtime.Ads, runtime.Review);
     }
 
     /// <summary>One whole frame of the window, engine and drawing.</summary>
-    public void Frame()
+    public void Frame() => harness.Frames(1);
+
+    /// <inheritdoc/>
+    public void PlaySound(AudioSystem audio)
     {
-        harness.Runtime.Frame(harness.Step);
-        Draw();
-        harness.Runtime.EndFrame();
+        ArgumentNullException.ThrowIfNull(audio);
+        sounds.Clear();
+        audio.DrainPending(sounds);
+    }
+
+    /// <inheritdoc/>
+    public void Draw(DrawList scene, AdService ads, ReviewService review)
+    {
+        painter.Prepare();
+        painter.Paint(scene, ads, review);
+        painter.EndFrame();
     }
 
     public void Dispose()

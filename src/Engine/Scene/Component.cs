@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace HouseEscape.Engine;
 
 /// <summary>
@@ -23,7 +25,7 @@ public abstract class Component
     public bool IsDestroyed => owner is null || owner.IsDestroyed;
 
     /// <summary>True when <paramref name="component"/> is set and its object has not been destroyed.</summary>
-    public static bool Exists(Component? component) => component is not null && !component.IsDestroyed;
+    public static bool Exists([NotNullWhen(true)] Component? component) => component is not null && !component.IsDestroyed;
 
     internal void Attach(GameObject obj)
     {

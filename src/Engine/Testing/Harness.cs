@@ -3,8 +3,8 @@ using System.Numerics;
 namespace HouseEscape.Engine.Testing;
 
 /// <summary>
-/// Runs the engine without a window for tests: frames at a fixed step, taps on objects by path through the
-/// same routing a mouse uses, and the error console and the sounds played for assertions.
+/// Runs the engine without a window for tests, as a host of its one frame method: frames at a fixed step, taps on
+/// objects by path through the same routing a mouse uses, and the error console and the sounds played for assertions.
 /// The default step, 1/64 s, is exact in binary, so timed waits end on predictable frames.
 /// </summary>
 public sealed class Harness : IDisposable
@@ -13,6 +13,7 @@ public sealed class Harness : IDisposable
     public const float DefaultStep = 1f / 64f;
 
     private readonly string? ownedSaveDir;
+    private readonly HeadlessInput input;
 
     /// <summary>Creates a harness with a fresh temporary save folder (deleted on dispose) unless one is given.</summary>
     public Harness(string? assetRoot = null, string? saveDir = null, float step = DefaultStep, int screenWidth = 1080, int screenHeight = 1920)
@@ -32,6 +33,7 @@ public sealed class Harness : IDisposable
             ScreenHeight = screenHeight,
             EchoErrorsToStderr = false,
         });
+        input = new HeadlessInput(new Vector2(screenWidth, screenHeight));
     }
 
     /// <summary>The engine under test.</summary>
@@ -42,6 +44,9 @@ public sealed class Harness : IDisposable
 
     /// <summary>Seconds per frame.</summary>
     public float Step { get; }
+
+    /// <summary>Takes each frame's sound and drawing; by default nothing is played or drawn.</summary>
+    public IFrameOutput Output { get; set; } = new HeadlessOutput();
 
     /// <summary>The loaded scene.</summary>
     public Scene Scene => Runtime.Scene;
@@ -63,8 +68,11 @@ public sealed class Harness : IDisposable
     /// <summary>Runs <paramref name="count"/> whole frames.</summary>
     public void Frames(int count = 1)
     {
-        for (var i = 0; i < count; i++) Runtime.Step(Step);
+        for (var i = 0; i < count; i++) Frame(Step);
     }
+
+    /// <summary>Runs one whole frame that lasts <paramref name="seconds"/>.</summary>
+    public void Frame(float seconds) => Runtime.RunFrame(seconds, input, Output);
 
     /// <summary>Runs frames until at least <paramref name="seconds"/> of game time have passed.</summary>
     public void Seconds(float seconds)
@@ -84,8 +92,8 @@ public sealed class Harness : IDisposable
     {
         var target = Get(path);
         var rect = target.Rect ?? throw new InvalidOperationException($"'{path}' is not a UI object.");
-        var view = Runtime.Input.Viewport.WorldToView(rect.WorldRect.Center);
-        Runtime.Input.QueueTap(view);
+        var view = Runtime.DrawList.Viewport.WorldToView(rect.WorldRect.Center);
+        input.Add(view);
         Frames(1);
         for (var o = Runtime.Input.LastTarget; o != null; o = o.Parent)
         {
@@ -97,7 +105,7 @@ public sealed class Harness : IDisposable
     /// <summary>Taps a point in view units (top-left origin) and runs one frame.</summary>
     public void TapView(Vector2 viewPoint)
     {
-        Runtime.Input.QueueTap(viewPoint);
+        input.Add(viewPoint);
         Frames(1);
     }
 

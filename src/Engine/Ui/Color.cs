@@ -12,6 +12,6 @@ public readonly record struct Color(float R, float G, float B, float A)
     /// <summary>Fully transparent black.</summary>
     public static Color Clear { get; } = new(0, 0, 0, 0);
 
-    /// <summary>A colour from 0-255 components, e.g. FromRgb(0x3b, 0x2f, 0x2f).</summary>
+    /// <summary>A colour from 0-255 components, e.g. FromRgb(0xff, 0x80, 0x00) for orange.</summary>
     public static Color FromRgb(byte r, byte g, byte b, byte a = 255) => new(r / 255f, g / 255f, b / 255f, a / 255f);
 }

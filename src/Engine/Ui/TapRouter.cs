@@ -3,20 +3,21 @@ using System.Numerics;
 namespace HouseEscape.Engine;
 
 /// <summary>
-/// Routes taps. Overlays get them first; then the topmost shown tap target under the point, in drawing order,
-/// takes the tap, and the nearest button on it or above it runs its clicks if pressable. A target under an
-/// opacity group whose input blocking is off lets taps through. Taps are queued and dispatched at frame start.
+/// Routes taps. Overlays get them first; then the topmost shown tap target under the point, in the drawing order
+/// of the <see cref="DrawList"/>, takes the tap, and the nearest button on it or above it runs its clicks if
+/// pressable. A target under an opacity group whose input blocking is off lets taps through. Taps are queued and
+/// dispatched at frame start.
 /// </summary>
 public sealed class TapRouter
 {
     private readonly Runtime runtime;
     private readonly Queue<Vector2> queued = new();
-    private readonly List<GameObject> drawOrder = [];
+    private readonly DrawList drawList;
 
-    internal TapRouter(Runtime runtime, Vector2 windowSize)
+    internal TapRouter(Runtime runtime, DrawList drawList)
     {
         this.runtime = runtime;
-        WindowSize = windowSize;
+        this.drawList = drawList;
     }
 
     /// <summary>Overlays that see taps before the scene, last added first.</summary>
@@ -25,14 +26,8 @@ public sealed class TapRouter
     /// <summary>The object that took the last tap, or null when none did.</summary>
     public GameObject? LastTarget { get; private set; }
 
-    /// <summary>The window size in pixels used to place views; the start-up screen size until the window changes it.</summary>
-    public Vector2 WindowSize { get; set; }
-
     /// <summary>Queues a tap at a point in view units, dispatched at the start of the next frame.</summary>
     public void QueueTap(Vector2 viewPoint) => queued.Enqueue(viewPoint);
-
-    /// <summary>The viewport of the current scene in the current window.</summary>
-    public Viewport Viewport => Viewport.ForScene(runtime.Scene, WindowSize.X, WindowSize.Y);
 
     internal void Dispatch()
     {
@@ -42,7 +37,7 @@ public sealed class TapRouter
     /// <summary>Delivers a tap at once (view units).</summary>
     public void Tap(Vector2 viewPoint)
     {
-        var viewport = Viewport;
+        var viewport = drawList.Viewport;
         for (var i = Overlays.Count - 1; i >= 0; i--)
         {
             bool taken;
@@ -78,7 +73,9 @@ public sealed class TapRouter
     public GameObject? HitTest(Vector2 world)
     {
         // Walk from the top of the drawing order down; the first target under the point is the topmost.
-        var order = DrawOrder(runtime.Scene);
+        // Refreshed for every tap: an earlier tap of the same frame may have changed what is shown.
+        drawList.Refresh();
+        var order = drawList.Objects;
         for (var i = order.Count - 1; i >= 0; i--)
         {
             var obj = order[i];
@@ -99,45 +96,4 @@ public sealed class TapRouter
         }
         return true;
     }
-
-    /// <summary>Every shown object of the scene in drawing order: roots by layer, then depth first.</summary>
-    public IReadOnlyList<GameObject> DrawOrder(Scene scene)
-    {
-        ArgumentNullException.ThrowIfNull(scene);
-        drawOrder.Clear();
-        foreach (var root in SortedRoots(scene)) Collect(root);
-        return drawOrder;
-
-        void Collect(GameObject o)
-        {
-            if (!o.ActiveSelf || o.IsDestroyed) return;
-            drawOrder.Add(o);
-            foreach (var child in o.ChildList) Collect(child);
-        }
-    }
-
-    private readonly List<GameObject> sortedRoots = [];
-
-    private List<GameObject> SortedRoots(Scene scene)
-    {
-        sortedRoots.Clear();
-        var roots = scene.Roots;
-        for (var i = 0; i < roots.Count; i++) sortedRoots.Add(roots[i]);
-        // Insertion sort: stable and allocation-free for the handful of roots a scene has.
-        for (var i = 1; i < sortedRoots.Count; i++)
-        {
-            var item = sortedRoots[i];
-            var key = Layer(item);
-            var j = i - 1;
-            while (j >= 0 && Layer(sortedRoots[j]) > key)
-            {
-                sortedRoots[j + 1] = sortedRoots[j];
-                j--;
-            }
-            sortedRoots[j + 1] = item;
-        }
-        return sortedRoots;
-    }
-
-    private static int Layer(GameObject root) => root.GetComponent<Canvas>()?.SortingOrder ?? 0;
 }

@@ -9,8 +9,8 @@ public sealed class Text : Component
     /// <summary>Font size in world units (design pixels).</summary>
     public float FontSize { get; set; } = 48;
 
-    /// <summary>Text colour.</summary>
-    public Color Color { get; set; } = Color.FromRgb(0x3b, 0x2f, 0x2f);
+    /// <summary>Text colour; black unless set.</summary>
+    public Color Color { get; set; } = Color.Black;
 
     /// <summary>Placement inside the rectangle.</summary>
     public TextAlign Alignment { get; set; } = TextAlign.Center;

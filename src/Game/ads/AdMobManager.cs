@@ -67,8 +67,8 @@ public class AdMobManager : Component
         reloadInterval = 3.0f;
     }
 
-    /// <summary>The manager in the instance slot (absent when none is alive).</summary>
-    public static AdMobManager GetInstance() => instance!;
+    /// <summary>The manager in the instance slot: null before one is made, and it may be one whose object was destroyed (test with <see cref="Component.Exists"/>).</summary>
+    public static AdMobManager? GetInstance() => instance;
 
     /// <inheritdoc/>
     protected override void Awake()

@@ -7,8 +7,8 @@ public class AppReviewManager : Component
 {
     private static AppReviewManager? instance;
 
-    /// <summary>The manager in the instance slot.</summary>
-    public static AppReviewManager GetInstance() => instance!;
+    /// <summary>The manager in the instance slot: null before one is made, and it may be one whose object was destroyed (test with <see cref="Component.Exists"/>).</summary>
+    public static AppReviewManager? GetInstance() => instance;
 
     /// <inheritdoc/>
     protected override void Awake()

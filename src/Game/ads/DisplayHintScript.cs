@@ -34,7 +34,7 @@ public class DisplayHintScript : Component
     /// <summary>Plays the rewarded advert; when none could be shown the error label tells the player to wait.</summary>
     public void OnClick()
     {
-        if (Exists(SoundManager.GetInstance())) SoundManager.GetInstance().PlaySEOneShot("menuclick");
+        if (Exists(SoundManager.GetInstance())) SoundManager.GetInstance()!.PlaySEOneShot("menuclick");
         var ads = AdMobManager.GetInstance();
         var shown = Exists(ads) && ads.showRewardAd(GetReward);
         if (errorDescription is null) return;
@@ -45,7 +45,7 @@ public class DisplayHintScript : Component
     // The reward's type and amount do not matter: any reward unlocks the hint.
     private void GetReward(string type, double amount)
     {
-        var gimmicks = GimmickManager.GetInstance();
+        var gimmicks = GimmickManager.GetInstance()!;
         gimmicks.SetDisplayHint();
         if (hintLabel != null) hintLabel.Value = gimmicks.GetHintDescription();
         gameObject.SetActive(false);

@@ -18,7 +18,7 @@ public abstract class BaseButton : Component
     public void OnClick()
     {
         PreOnClick();
-        if (!string.IsNullOrEmpty(seName)) SoundManager.GetInstance().PlaySEOneShot(seName);
+        if (!string.IsNullOrEmpty(seName)) SoundManager.GetInstance()!.PlaySEOneShot(seName);
         ClickEvent();
     }
 

@@ -17,13 +17,13 @@ public class BaseGetItemButton : BaseButton
     protected override void OnEnable()
     {
         // An item once picked up never lies here again, even after it was used or the scene reloaded.
-        if (Exists(ItemManager.GetInstance()) && ItemManager.GetInstance().IsHad(itemKey)) gameObject.SetActive(false);
+        if (Exists(ItemManager.GetInstance()) && ItemManager.GetInstance()!.IsHad(itemKey)) gameObject.SetActive(false);
     }
 
     /// <inheritdoc/>
     protected override void Start()
     {
-        itemData = ItemManager.GetInstance().GetItemData(itemKey)
+        itemData = ItemManager.GetInstance()!.GetItemData(itemKey)
             ?? throw new InvalidOperationException($"Pick-up '{gameObject.Name}' names no item '{itemKey}'.");
         gameObject.GetComponent<Image>()!.Sprite = itemData.GetSpriteInPicture();
         seName = "itemget";
@@ -33,11 +33,11 @@ public class BaseGetItemButton : BaseButton
     protected override void ClickEvent()
     {
         gameObject.SetActive(false);
-        var itemManager = ItemManager.GetInstance();
+        var itemManager = ItemManager.GetInstance()!;
         itemManager.PickUpItem(itemKey);
         itemManager.SetDisplayDetail(itemKey, true);
         itemManager.OpenItemDialog();
         // Picking up clears its step at once; the play order applies only to puzzles.
-        if (!string.IsNullOrEmpty(gimmickKey)) GimmickManager.GetInstance().ClearGimmick(gimmickKey);
+        if (!string.IsNullOrEmpty(gimmickKey)) GimmickManager.GetInstance()!.ClearGimmick(gimmickKey);
     }
 }

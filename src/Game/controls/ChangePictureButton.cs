@@ -31,7 +31,7 @@ public class ChangePictureButton : BaseButton
     protected override void PreOnClick()
     {
         if (!string.IsNullOrEmpty(gimmickKeyForChangeSE) && !string.IsNullOrEmpty(clearSE)
-            && GimmickManager.GetInstance().IsClear(gimmickKeyForChangeSE))
+            && GimmickManager.GetInstance()!.IsClear(gimmickKeyForChangeSE))
         {
             seName = clearSE;
         }

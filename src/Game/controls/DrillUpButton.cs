@@ -10,5 +10,5 @@ public class DrillUpButton : BaseButton
     protected override void Start() => seName = BackSound;
 
     /// <inheritdoc/>
-    protected override void ClickEvent() => UiManager.GetInstance().ExecuteBack();
+    protected override void ClickEvent() => UiManager.GetInstance()!.ExecuteBack();
 }

@@ -26,22 +26,22 @@ public class GameClearButton : ChangePictureButton
     /// <inheritdoc/>
     protected override void ClickEvent()
     {
-        UiManager.GetInstance().AllHide();
-        SoundManager.GetInstance().PlaySEOneShot("gameclear");
-        SoundManager.GetInstance().FadeOutBGM(FadeOutSeconds);
-        FadePanelManager.GetInstance().WhiteOut(FadeOutSeconds, null);
-        UncontrolManager.GetInstance().AsyncUncontrol(EndingMusicDelay, StartEndingMusic);
+        UiManager.GetInstance()!.AllHide();
+        SoundManager.GetInstance()!.PlaySEOneShot("gameclear");
+        SoundManager.GetInstance()!.FadeOutBGM(FadeOutSeconds);
+        FadePanelManager.GetInstance()!.WhiteOut(FadeOutSeconds, null);
+        UncontrolManager.GetInstance()!.AsyncUncontrol(EndingMusicDelay, StartEndingMusic);
     }
 
     private void StartEndingMusic()
     {
-        SoundManager.GetInstance().PlayBGM("ending");
-        UncontrolManager.GetInstance().AsyncUncontrol(EndCardDelay, ShowEndCard);
+        SoundManager.GetInstance()!.PlayBGM("ending");
+        UncontrolManager.GetInstance()!.AsyncUncontrol(EndCardDelay, ShowEndCard);
     }
 
     private void ShowEndCard()
     {
         base.ClickEvent();
-        FadePanelManager.GetInstance().FadeIn(FadeInSeconds, null);
+        FadePanelManager.GetInstance()!.FadeIn(FadeInSeconds, null);
     }
 }

@@ -17,7 +17,7 @@ public class GameStartButton : ChangePictureButton
     protected override void Update()
     {
         if (!Exists(GameManager.GetInstance())) return;
-        var started = GameManager.GetInstance().IsStart();
+        var started = GameManager.GetInstance()!.IsStart();
         if (initalize)
         {
             if (started) gameObject.SetActive(false);
@@ -31,16 +31,16 @@ public class GameStartButton : ChangePictureButton
     /// <inheritdoc/>
     protected override void ClickEvent()
     {
-        GameManager.GetInstance().GameStart();
-        SoundManager.GetInstance().PlaySEOneShot("gamestart");
-        FadePanelManager.GetInstance().BlackOut(BlackOutSeconds, EnterFirstRoom);
+        GameManager.GetInstance()!.GameStart();
+        SoundManager.GetInstance()!.PlaySEOneShot("gamestart");
+        FadePanelManager.GetInstance()!.BlackOut(BlackOutSeconds, EnterFirstRoom);
     }
 
     // Runs after the button may have hidden itself: the completion acts on the component all the same.
     private void EnterFirstRoom()
     {
-        AdMobManager.GetInstance().showInterstitialAd();
+        AdMobManager.GetInstance()!.showInterstitialAd();
         base.ClickEvent();
-        SoundManager.GetInstance().PlayBGM("stage");
+        SoundManager.GetInstance()!.PlayBGM("stage");
     }
 }

@@ -41,7 +41,7 @@ public class ItemIconButton : BaseButton
     protected override void ClickEvent()
     {
         if (key is null || itemData is null) return;
-        var itemManager = ItemManager.GetInstance();
+        var itemManager = ItemManager.GetInstance()!;
         var selected = itemManager.IsSelected(key);
         var detail = itemManager.IsDisplayDetail();
         if (!selected && !detail)

@@ -29,7 +29,7 @@ public class MessageArea : BaseButton
     protected override void Start() => seName = "messagenext";
 
     /// <inheritdoc/>
-    protected override void ClickEvent() => UiManager.GetInstance().HideMessage();
+    protected override void ClickEvent() => UiManager.GetInstance()!.HideMessage();
 
     /// <summary>Puts the message of <paramref name="key"/> on the label; a key not in the table shows nothing.</summary>
     public void SetMessage(string key)

@@ -20,11 +20,11 @@ public class ReturnToTitleButton : BaseButton
     {
         if (dataDelete)
         {
-            GameManager.GetInstance().Reset();
-            GimmickManager.GetInstance().InitialStart();
-            ItemManager.GetInstance().InitialStart();
+            GameManager.GetInstance()!.Reset();
+            GimmickManager.GetInstance()!.InitialStart();
+            ItemManager.GetInstance()!.InitialStart();
         }
-        FadePanelManager.GetInstance().BlackOut(BlackOutSeconds, ReloadScene);
+        FadePanelManager.GetInstance()!.BlackOut(BlackOutSeconds, ReloadScene);
     }
 
     private void ReloadScene() => Runtime.LoadScene(Runtime.Scene.Name);

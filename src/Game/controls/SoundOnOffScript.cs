@@ -23,7 +23,7 @@ public class SoundOnOffScript : Component
     /// <inheritdoc/>
     protected override void Start()
     {
-        smi = SoundManager.GetInstance();
+        smi = SoundManager.GetInstance()!;
         var on = isBGM ? smi.isBgmOn() : smi.isSeOn();
         SetSprite(on ? onSprite : offSprite);
     }

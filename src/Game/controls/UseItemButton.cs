@@ -25,7 +25,7 @@ public class UseItemButton : BaseButton
     {
         // The pair follows the gimmick's state, whoever cleared it.
         if (!HasFollowUp()) return;
-        if (GimmickManager.GetInstance().IsClear(gimmickKey))
+        if (GimmickManager.GetInstance()!.IsClear(gimmickKey))
         {
             gameObject.SetActive(false);
             displayObjectAfterUseItem!.SetActive(true);
@@ -39,7 +39,7 @@ public class UseItemButton : BaseButton
     /// <summary>True when the selected item is this control's item (held or not: the selection outlives a use).</summary>
     protected bool IsUseable()
     {
-        var selected = ItemManager.GetInstance().GetSelectedItemData();
+        var selected = ItemManager.GetInstance()!.GetSelectedItemData();
         return selected != null && string.Equals(selected.key, itemKey, StringComparison.Ordinal);
     }
 
@@ -47,11 +47,11 @@ public class UseItemButton : BaseButton
     protected override void ClickEvent()
     {
         if (!IsUseable()) return;
-        var itemManager = ItemManager.GetInstance();
+        var itemManager = ItemManager.GetInstance()!;
         itemManager.UseItem(itemKey);
         itemManager.UpdateItemUI();
-        GimmickManager.GetInstance().ClearGimmick(gimmickKey);
-        if (!string.IsNullOrEmpty(itemSe)) SoundManager.GetInstance().PlaySEOneShot(itemSe);
+        GimmickManager.GetInstance()!.ClearGimmick(gimmickKey);
+        if (!string.IsNullOrEmpty(itemSe)) SoundManager.GetInstance()!.PlaySEOneShot(itemSe);
         gameObject.SetActive(false);
         if (HasFollowUp()) displayObjectAfterUseItem!.SetActive(true);
     }

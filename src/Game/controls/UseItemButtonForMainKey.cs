@@ -14,11 +14,11 @@ public class UseItemButtonForMainKey : UseItemButton
         if (IsUseable()) OpenKey();
     }
 
-    private void OpenKey() => UncontrolManager.GetInstance().AsyncUncontrol(OpenKeyDelay, ShowKeyOpened);
+    private void OpenKey() => UncontrolManager.GetInstance()!.AsyncUncontrol(OpenKeyDelay, ShowKeyOpened);
 
     private void ShowKeyOpened()
     {
-        SoundManager.GetInstance().PlaySEOneShot("itemkeylockopen");
-        UiManager.GetInstance().DisplayMessage("openkey");
+        SoundManager.GetInstance()!.PlaySEOneShot("itemkeylockopen");
+        UiManager.GetInstance()!.DisplayMessage("openkey");
     }
 }

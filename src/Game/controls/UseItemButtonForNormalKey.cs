@@ -9,8 +9,8 @@ public class UseItemButtonForNormalKey : UseItemButton
     /// <inheritdoc/>
     protected override void ClickEvent()
     {
-        SoundManager.GetInstance().PlaySEOneShot("itemkeylockopen");
-        UncontrolManager.GetInstance().AsyncUncontrol(UseDelay, UseAfterLock);
+        SoundManager.GetInstance()!.PlaySEOneShot("itemkeylockopen");
+        UncontrolManager.GetInstance()!.AsyncUncontrol(UseDelay, UseAfterLock);
     }
 
     // The fit is tested only now; the blocker keeps the selection from changing meanwhile.

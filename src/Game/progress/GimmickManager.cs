@@ -16,8 +16,8 @@ public class GimmickManager : Component
     private readonly Dictionary<string, List<Action>> clearProcedure = new(StringComparer.Ordinal);
     private static GimmickManager? instance;
 
-    /// <summary>The manager in the instance slot.</summary>
-    public static GimmickManager GetInstance() => instance!;
+    /// <summary>The manager in the instance slot: null before one is made, and it may be one whose object was destroyed (test with <see cref="Component.Exists"/>).</summary>
+    public static GimmickManager? GetInstance() => instance;
 
     /// <summary>The table in force (shared, for tests and the scene check).</summary>
     public IReadOnlyList<GimmickData> Table => gimmickData;
@@ -75,9 +75,9 @@ public class GimmickManager : Component
 
     private static void PlayCorrectAnswer()
     {
-        if (Exists(UiManager.GetInstance())) UiManager.GetInstance().AllHide();
-        if (Exists(SoundManager.GetInstance())) SoundManager.GetInstance().PlaySEOneShot("gimmickcorrect");
-        if (Exists(UncontrolManager.GetInstance())) UncontrolManager.GetInstance().AsyncUncontrol(CorrectAnswerLock, RestoreUiAfterClear);
+        if (Exists(UiManager.GetInstance())) UiManager.GetInstance()!.AllHide();
+        if (Exists(SoundManager.GetInstance())) SoundManager.GetInstance()!.PlaySEOneShot("gimmickcorrect");
+        if (Exists(UncontrolManager.GetInstance())) UncontrolManager.GetInstance()!.AsyncUncontrol(CorrectAnswerLock, RestoreUiAfterClear);
     }
 
     /// <summary>Applies the heads-up setting current when the correct-answer lock ends (none before the first).</summary>

@@ -36,8 +36,8 @@ public class ItemManager : Component
     /// <summary>The item detail dialog's refresh.</summary>
     public OnUpdateItemDialog? UpdateItemDialogHander;
 
-    /// <summary>The manager in the instance slot.</summary>
-    public static ItemManager GetInstance() => instance!;
+    /// <summary>The manager in the instance slot: null before one is made, and it may be one whose object was destroyed (test with <see cref="Component.Exists"/>).</summary>
+    public static ItemManager? GetInstance() => instance;
 
     /// <summary>The table in force (shared, for tests and the scene check).</summary>
     public IReadOnlyList<ItemData> Table => itemList;

@@ -79,13 +79,11 @@ public sealed class SceneBuilder(Scene scene)
         });
     }
 
-    /// <summary>Adds a text label.</summary>
+    /// <summary>Adds a text label, in the house's ink unless another colour is given.</summary>
     public Text Text(GameObject obj, string value, float size = 48, TextAlign align = TextAlign.Center, Color? color = null)
     {
         ArgumentNullException.ThrowIfNull(obj);
-        var text = new Text { Value = value, FontSize = size, Alignment = align };
-        if (color is { } c) text.Color = c;
-        return obj.AddComponent(text);
+        return obj.AddComponent(new Text { Value = value, FontSize = size, Alignment = align, Color = color ?? HousePalette.Ink });
     }
 
     /// <summary>Adds a UI button running <paramref name="onClick"/>; the object becomes a tap target.</summary>

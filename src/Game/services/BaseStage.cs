@@ -15,5 +15,5 @@ public class BaseStage : Component
     }
 
     /// <inheritdoc/>
-    protected override void Start() => gameObject.Position = GameManager.GetInstance().GetDisplayPosition();
+    protected override void Start() => gameObject.Position = GameManager.GetInstance()!.GetDisplayPosition();
 }

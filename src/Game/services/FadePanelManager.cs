@@ -22,8 +22,8 @@ public class FadePanelManager : Component
     private GameObject? nowPanel;
     private CanvasGroup? nowCanvasGroup;
 
-    /// <summary>The manager in the instance slot.</summary>
-    public static FadePanelManager GetInstance() => instance!;
+    /// <summary>The manager in the instance slot: null before one is made, and it may be one whose object was destroyed (test with <see cref="Component.Exists"/>).</summary>
+    public static FadePanelManager? GetInstance() => instance;
 
     /// <inheritdoc/>
     protected override void Awake()

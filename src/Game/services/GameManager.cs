@@ -14,8 +14,8 @@ public class GameManager : Component
 
     private Vector3 displayPosition;
 
-    /// <summary>The manager in the instance slot (possibly one whose object was destroyed).</summary>
-    public static GameManager GetInstance() => instance!;
+    /// <summary>The manager in the instance slot: null before one is made, and it may be one whose object was destroyed (test with <see cref="Component.Exists"/>).</summary>
+    public static GameManager? GetInstance() => instance;
 
     /// <inheritdoc/>
     protected override void Awake()

@@ -26,8 +26,8 @@ public class LogManager : Component
     /// <summary>The local clock used for line stamps (replaceable for tests).</summary>
     public Func<DateTime> Clock { get; set; } = () => DateTime.Now;
 
-    /// <summary>The manager in the instance slot.</summary>
-    public static LogManager GetInstance() => instance!;
+    /// <summary>The manager in the instance slot: null before one is made, and it may be one whose object was destroyed (test with <see cref="Component.Exists"/>).</summary>
+    public static LogManager? GetInstance() => instance;
 
     /// <inheritdoc/>
     protected override void Awake()

@@ -6,5 +6,5 @@ namespace HouseEscape.Game;
 public class OneShot : Component
 {
     /// <summary>Plays "itemkeylockopen".</summary>
-    public void Play() => SoundManager.GetInstance().PlaySEOneShot("itemkeylockopen");
+    public void Play() => SoundManager.GetInstance()!.PlaySEOneShot("itemkeylockopen");
 }

@@ -7,8 +7,8 @@ public class PictureManager : Component
 {
     private static PictureManager? instance;
 
-    /// <summary>The manager in the instance slot.</summary>
-    public static PictureManager GetInstance() => instance!;
+    /// <summary>The manager in the instance slot: null before one is made, and it may be one whose object was destroyed (test with <see cref="Component.Exists"/>).</summary>
+    public static PictureManager? GetInstance() => instance;
 
     /// <inheritdoc/>
     protected override void Awake()

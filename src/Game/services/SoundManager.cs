@@ -24,8 +24,8 @@ public class SoundManager : Component
 
     private float nowVolume;
 
-    /// <summary>The manager in the instance slot.</summary>
-    public static SoundManager GetInstance() => instance!;
+    /// <summary>The manager in the instance slot: null before one is made, and it may be one whose object was destroyed (test with <see cref="Component.Exists"/>).</summary>
+    public static SoundManager? GetInstance() => instance;
 
     /// <summary>The music channel (for the window and tests).</summary>
     public AudioSource MusicChannel => audioSourceBGM!;

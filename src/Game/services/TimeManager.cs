@@ -18,8 +18,8 @@ public class TimeManager : Component
     /// <summary>The start list: objects whose view gets <see cref="BaseObject.MyStart"/> on this manager's first frame.</summary>
     public List<GameObject> myStart = [];
 
-    /// <summary>The manager in the instance slot.</summary>
-    public static TimeManager GetInstance() => instance!;
+    /// <summary>The manager in the instance slot: null before one is made, and it may be one whose object was destroyed (test with <see cref="Component.Exists"/>).</summary>
+    public static TimeManager? GetInstance() => instance;
 
     /// <inheritdoc/>
     protected override void Awake()

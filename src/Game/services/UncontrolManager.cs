@@ -11,8 +11,8 @@ public class UncontrolManager : Component
 {
     private static UncontrolManager? instance;
 
-    /// <summary>The manager in the instance slot.</summary>
-    public static UncontrolManager GetInstance() => instance!;
+    /// <summary>The manager in the instance slot: null before one is made, and it may be one whose object was destroyed (test with <see cref="Component.Exists"/>).</summary>
+    public static UncontrolManager? GetInstance() => instance;
 
     /// <inheritdoc/>
     protected override void Awake()

@@ -18,7 +18,7 @@ public class BaseDialog : BaseObject
     {
         PreClose();
         gameObject.SetActive(false);
-        if (prevUiOperation != null && Exists(UiManager.GetInstance())) UiManager.GetInstance().DisplayUI(prevUiOperation);
+        if (prevUiOperation != null && Exists(UiManager.GetInstance())) UiManager.GetInstance()!.DisplayUI(prevUiOperation);
     }
 
     /// <summary>Runs first in <see cref="Open"/>.</summary>
@@ -36,7 +36,7 @@ public class BaseDialog : BaseObject
     /// <inheritdoc/>
     protected override void PreEnable()
     {
-        if (Exists(UiManager.GetInstance())) prevUiOperation = UiManager.GetInstance().GetNowUI();
+        if (Exists(UiManager.GetInstance())) prevUiOperation = UiManager.GetInstance()!.GetNowUI();
     }
 
     /// <inheritdoc/>

@@ -29,7 +29,7 @@ public abstract class BaseGimmickPicture : BaseDetailPicture
     {
         // A puzzle is cleared by its answer, never merely by being seen.
         isNotClear = true;
-        if (GimmickManager.GetInstance().IsClear(problemGimmickKey)) return;
+        if (GimmickManager.GetInstance()!.IsClear(problemGimmickKey)) return;
         foreach (var obj in notClearObject) obj.SetActive(true);
         foreach (var obj in clearObject) obj.SetActive(false);
     }
@@ -38,13 +38,13 @@ public abstract class BaseGimmickPicture : BaseDetailPicture
     protected override void PostEnable()
     {
         base.PostEnable();
-        if (!string.IsNullOrEmpty(problemGimmickKey) && GimmickManager.GetInstance().IsClear(problemGimmickKey)) ToClear();
+        if (!string.IsNullOrEmpty(problemGimmickKey) && GimmickManager.GetInstance()!.IsClear(problemGimmickKey)) ToClear();
     }
 
     /// <inheritdoc/>
     protected override void PostStart()
     {
-        if (!string.IsNullOrEmpty(problemGimmickKey)) TimeManager.GetInstance().AddActionEachSecond(CheckAnswerOnTick);
+        if (!string.IsNullOrEmpty(problemGimmickKey)) TimeManager.GetInstance()!.AddActionEachSecond(CheckAnswerOnTick);
     }
 
     private void ToClear()
@@ -56,7 +56,7 @@ public abstract class BaseGimmickPicture : BaseDetailPicture
     private void CheckAnswerOnTick()
     {
         if (!gameObject.ActiveInHierarchy) return;
-        var gimmicks = GimmickManager.GetInstance();
+        var gimmicks = GimmickManager.GetInstance()!;
         if (!gimmicks.PrepareGimmick(problemGimmickKey)) return;
         var wasClear = isClear;
         isClear = CheckAnswer();

@@ -59,10 +59,10 @@ public abstract class BaseObject : Component
         PreEnable();
         if (Exists(UiManager.GetInstance()))
         {
-            UiManager.GetInstance().DisplayUI(DisplayUiSetting!);
+            UiManager.GetInstance()!.DisplayUI(DisplayUiSetting!);
             if (!string.IsNullOrEmpty(OnlyViewClearGimmickKey) && !isNotClear && Exists(GimmickManager.GetInstance()))
             {
-                GimmickManager.GetInstance().ClearGimmick(OnlyViewClearGimmickKey);
+                GimmickManager.GetInstance()!.ClearGimmick(OnlyViewClearGimmickKey);
             }
         }
         PostEnable();

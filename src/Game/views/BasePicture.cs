@@ -25,7 +25,7 @@ public class BasePicture : BaseObject
     /// <inheritdoc/>
     protected override void PostEnable()
     {
-        if (Exists(UiManager.GetInstance())) UiManager.GetInstance().BackHander = OnBack;
+        if (Exists(UiManager.GetInstance())) UiManager.GetInstance()!.BackHander = OnBack;
     }
 
     /// <inheritdoc/>

@@ -32,12 +32,12 @@ public class EndCardPicture : BasePicture
     protected override void PostEnable()
     {
         base.PostEnable();
-        if (!init) UncontrolManager.GetInstance().AsyncUncontrol(RevealDelay, RevealNextGame);
+        if (!init) UncontrolManager.GetInstance()!.AsyncUncontrol(RevealDelay, RevealNextGame);
     }
 
     private void RevealNextGame()
     {
-        AppReviewManager.GetInstance().OpenReviewDialog();
+        AppReviewManager.GetInstance()!.OpenReviewDialog();
         init = true;
         nextGameButton!.SetActive(true);
         Runtime.Tweens.Fade(nextGameButton.GetComponent<CanvasGroup>()!, 1, RevealFadeSeconds);

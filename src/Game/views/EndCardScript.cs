@@ -21,8 +21,8 @@ public class EndCardScript : Component
     protected override void Start()
     {
         // The ending is always heard, whatever the player chose before.
-        SoundManager.GetInstance().BgmVolumeON();
-        SoundManager.GetInstance().PlayBGM("ending");
+        SoundManager.GetInstance()!.BgmVolumeON();
+        SoundManager.GetInstance()!.PlayBGM("ending");
         Invoke(nameof(StartEnding), startMergin);
     }
 

@@ -23,8 +23,8 @@ public class ItemDetailDialog : BaseDialog
     public override void MyStart()
     {
         // The dialog starts hidden and gets no first frame until shown, so its handlers are bound here.
-        ItemManager.GetInstance().OpenItemDialogHander = Open;
-        ItemManager.GetInstance().UpdateItemDialogHander = UpdateDialog;
+        ItemManager.GetInstance()!.OpenItemDialogHander = Open;
+        ItemManager.GetInstance()!.UpdateItemDialogHander = UpdateDialog;
     }
 
     /// <inheritdoc/>
@@ -34,19 +34,19 @@ public class ItemDetailDialog : BaseDialog
     protected override void PreOpen() => UpdateDialog();
 
     /// <inheritdoc/>
-    protected override void PreClose() => ItemManager.GetInstance().ResetDetailFlag();
+    protected override void PreClose() => ItemManager.GetInstance()!.ResetDetailFlag();
 
     /// <summary>Shows the item marked for detail; with none marked the dialog keeps what it shows.</summary>
     public void UpdateDialog()
     {
-        var data = ItemManager.GetInstance().GetDisplayDetailItemData();
+        var data = ItemManager.GetInstance()!.GetDisplayDetailItemData();
         if (data != null) SetItemData(data);
     }
 
     /// <summary>Combines the shown item with its partner and shows the product; nothing changes when it cannot.</summary>
     public void CombineItem()
     {
-        var data = ItemManager.GetInstance().CombineItem();
+        var data = ItemManager.GetInstance()!.CombineItem();
         if (data != null) SetItemData(data);
     }
 

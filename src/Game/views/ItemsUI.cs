@@ -23,14 +23,14 @@ public class ItemsUI : Component
     protected override void Start()
     {
         IconUpdate();
-        TimeManager.GetInstance().AddActionEachSecond(IconUpdate);
-        ItemManager.GetInstance().UpdateItemUIHander = IconUpdate;
+        TimeManager.GetInstance()!.AddActionEachSecond(IconUpdate);
+        ItemManager.GetInstance()!.UpdateItemUIHander = IconUpdate;
     }
 
     /// <summary>Fills the slots from the held items in table order and empties the rest.</summary>
     public void IconUpdate()
     {
-        var itemManager = ItemManager.GetInstance();
+        var itemManager = ItemManager.GetInstance()!;
         var count = 0;
         itemManager.GetHaveItems(held);
         foreach (var item in held)

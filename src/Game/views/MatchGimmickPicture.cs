@@ -18,7 +18,7 @@ public class MatchGimmickPicture : BaseGimmickPicture
     protected override void PostStart()
     {
         base.PostStart();
-        if (buttonList.Length != corrctAnswerNumberList.Length) LogManager.GetInstance().Error(LengthMismatch);
+        if (buttonList.Length != corrctAnswerNumberList.Length) LogManager.GetInstance()!.Error(LengthMismatch);
     }
 
     /// <inheritdoc/>

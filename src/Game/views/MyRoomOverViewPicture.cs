@@ -18,7 +18,7 @@ public class MyRoomOverViewPicture : BasePicture
     protected override void PostEnable()
     {
         base.PostEnable();
-        if (!init) FadePanelManager.GetInstance().FadeIn(FirstFadeIn, MarkFadedIn);
+        if (!init) FadePanelManager.GetInstance()!.FadeIn(FirstFadeIn, MarkFadedIn);
     }
 
     /// <summary>Marks the first fade-in done.</summary>

@@ -4,5 +4,5 @@ namespace HouseEscape.Game;
 public class SimpleGimmickPicture : BaseGimmickPicture
 {
     /// <inheritdoc/>
-    protected override bool CheckAnswer() => GimmickManager.GetInstance().IsClear(problemGimmickKey);
+    protected override bool CheckAnswer() => GimmickManager.GetInstance()!.IsClear(problemGimmickKey);
 }

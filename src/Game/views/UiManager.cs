@@ -30,8 +30,8 @@ public class UiManager : Component
     /// <summary>The back action of the picture enabled last; empty until one is.</summary>
     public OnBack? BackHander;
 
-    /// <summary>The manager in the instance slot.</summary>
-    public static UiManager GetInstance() => instance!;
+    /// <summary>The manager in the instance slot: null before one is made, and it may be one whose object was destroyed (test with <see cref="Component.Exists"/>).</summary>
+    public static UiManager? GetInstance() => instance;
 
     /// <inheritdoc/>
     protected override void Awake()
@@ -43,7 +43,7 @@ public class UiManager : Component
     /// <inheritdoc/>
     protected override void Start()
     {
-        var position = GameManager.GetInstance().GetDisplayPosition();
+        var position = GameManager.GetInstance()!.GetDisplayPosition();
         itemsButton!.Position = position;
         hintAndMenuButton!.Position = position;
         drillUpButton!.Position = position;
@@ -96,7 +96,7 @@ public class UiManager : Component
     // ends, so two taps during one fade-out both see the same value.
     private void CloseMessageArea()
     {
-        if (cnt % 2 == 0 && Exists(AdMobManager.GetInstance())) AdMobManager.GetInstance().showInterstitialAd();
+        if (cnt % 2 == 0 && Exists(AdMobManager.GetInstance())) AdMobManager.GetInstance()!.showInterstitialAd();
         messageArea!.SetActive(false);
         if (nowUI != null) DisplayUI(nowUI);
     }

@@ -29,7 +29,7 @@ public sealed class ReviewServiceTests : IDisposable
 
     private void TapView(RectF rect) => harness.TapView(rect.Center);
 
-    private float ViewHeight => harness.Runtime.Input.Viewport.ViewHeight;
+    private float ViewHeight => harness.Runtime.DrawList.Viewport.ViewHeight;
 
     [Fact]
     public void RequestCompletesAfterItsWaitWithFreshInformation()

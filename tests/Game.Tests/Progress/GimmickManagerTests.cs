@@ -49,7 +49,7 @@ public sealed class GimmickManagerTests : IDisposable
         harness.Runtime.LoadScene(FrameScene.Name);
         harness.Frames(2);
 
-        var reloaded = GimmickManager.GetInstance();
+        var reloaded = GimmickManager.GetInstance()!;
         Assert.NotSame(Gimmicks, reloaded);
         Assert.True(reloaded.IsClear("viewbookstand"));
         Assert.False(reloaded.IsClear("shoesbox"));

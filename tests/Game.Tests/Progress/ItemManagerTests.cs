@@ -150,7 +150,7 @@ public sealed class ItemManagerTests : IDisposable
 
         harness.Runtime.LoadScene(FrameScene.Name);
         harness.Frames(2);
-        var reloaded = ItemManager.GetInstance();
+        var reloaded = ItemManager.GetInstance()!;
         Assert.True(reloaded.GetItemData("tumami")!.IsHave());
         Assert.False(reloaded.IsSelected("tumami"));
         Assert.False(reloaded.IsDisplayDetail());

@@ -4,12 +4,12 @@ namespace HouseEscape.Game.Tests;
 public sealed class BannerProbe
 {
     /// <summary>Logs that a banner is requested.</summary>
-    public void RequestBanner() => LogManager.GetInstance().Info("banner requested");
+    public void RequestBanner() => LogManager.GetInstance()!.Info("banner requested");
 
     /// <summary>Logs from inside a handler that has no name of its own.</summary>
     public void OnLoaded()
     {
-        Action handler = () => LogManager.GetInstance().Warning("loaded late");
+        Action handler = () => LogManager.GetInstance()!.Warning("loaded late");
         handler();
     }
 }

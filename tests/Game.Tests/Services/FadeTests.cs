@@ -146,7 +146,7 @@ public sealed class FadeTests : IDisposable
     {
         frame.Fades.BlackOut(0.25f, () => harness.Runtime.LoadScene(FrameScene.Name));
         harness.Seconds(0.5f);
-        var fades = FadePanelManager.GetInstance();
+        var fades = FadePanelManager.GetInstance()!;
         Assert.NotSame(frame.Fades, fades);
 
         fades.FadeIn(0.25f, () => ran.Add("faded in"));

@@ -6,7 +6,7 @@ namespace HouseEscape.Game.Tests;
 
 public sealed class ServiceManagerTests : IDisposable
 {
-    private sealed record Case(Func<AppFrame, Component> First, Func<Component> Slot, Func<GameObject, Component> Add);
+    private sealed record Case(Func<AppFrame, Component> First, Func<Component?> Slot, Func<GameObject, Component> Add);
 
     private static readonly Dictionary<string, Case> Managers = new(StringComparer.Ordinal)
     {
@@ -106,7 +106,7 @@ public sealed class ServiceManagerTests : IDisposable
 
         Assert.True(second!.IsDestroyed);
         Assert.Equal(new Vector3(7, 8, 0), second.GetDisplayPosition());
-        Assert.Equal(Vector3.Zero, GameManager.GetInstance().GetDisplayPosition());
+        Assert.Equal(Vector3.Zero, GameManager.GetInstance()!.GetDisplayPosition());
         Assert.Same(frame.Game, GameManager.GetInstance());
     }
 

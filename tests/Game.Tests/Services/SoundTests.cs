@@ -78,7 +78,7 @@ public sealed class SoundTests : IDisposable
         // The saved switch is what the next scene starts with.
         harness.Runtime.LoadScene(FrameScene.Name);
         harness.Frames(2);
-        var next = SoundManager.GetInstance();
+        var next = SoundManager.GetInstance()!;
         Assert.Equal(volume, key == "bgm" ? next.MusicChannel.Volume : next.EffectChannel.Volume);
     }
 
@@ -109,7 +109,7 @@ public sealed class SoundTests : IDisposable
         harness.Runtime.LoadScene(FrameScene.Name);
         harness.Frames(30);
 
-        var next = SoundManager.GetInstance();
+        var next = SoundManager.GetInstance()!;
         Assert.NotSame(sound, next);
         Assert.True(sound.MusicChannel.IsDestroyed);
         Assert.True(harness.Runtime.Audio.TakeStopAll());

@@ -25,18 +25,18 @@ public sealed class TickerTests : IDisposable
         LoadWith("a");
 
         // The manager was created at 0; the last completed run then sits at 10.0.
-        harness.Runtime.Step(10f);
+        harness.Frame(10f);
         Assert.Single(ran);
-        harness.Runtime.Step(0.15f);
+        harness.Frame(0.15f);
         Assert.Equal(10.15f, Now, 1e-5f);
         Assert.Single(ran);
-        harness.Runtime.Step(0.1f);
+        harness.Frame(0.1f);
         Assert.Equal(10.25f, Now);
         Assert.Equal(2, ran.Count);
-        harness.Runtime.Step(0.2f);
+        harness.Frame(0.2f);
         Assert.Equal(10.45f, Now, 1e-5f);
         Assert.Equal(2, ran.Count);
-        harness.Runtime.Step(0.01f);
+        harness.Frame(0.01f);
         Assert.Equal(3, ran.Count);
     }
 
@@ -45,10 +45,10 @@ public sealed class TickerTests : IDisposable
     {
         LoadWith("a");
 
-        harness.Runtime.Step(0.2f);
+        harness.Frame(0.2f);
         Assert.Equal(TimeManager.TickInterval, Now);
         Assert.Empty(ran);
-        harness.Runtime.Step(Harness.DefaultStep);
+        harness.Frame(Harness.DefaultStep);
         Assert.Single(ran);
     }
 
@@ -74,7 +74,7 @@ public sealed class TickerTests : IDisposable
         LoadWith("a", "b");
         harness.Frames(1);
 
-        harness.Runtime.Step(5f);
+        harness.Frame(5f);
         Assert.Equal(["a", "b"], ran);
         harness.Frames(12);
         Assert.Equal(["a", "b"], ran);
@@ -90,7 +90,7 @@ public sealed class TickerTests : IDisposable
         // The new scene is created at the end of frame 20; the old ticker last ran on frame 13.
         harness.Runtime.LoadScene(FrameScene.Name);
         harness.Frames(1);
-        TimeManager.GetInstance().AddActionEachSecond(() => ran.Add("new"));
+        TimeManager.GetInstance()!.AddActionEachSecond(() => ran.Add("new"));
 
         harness.Frames(12);
         Assert.Equal(32, harness.Runtime.Clock.FrameCount);
