@@ -19,21 +19,21 @@ internal sealed class SceneRenderer(IDrawCalls draw, TextureCache textures, Font
     /// <summary>The layout of <paramref name="text"/> kept for drawing, or null before it was first drawn.</summary>
     public TextBlock? BlockOf(Text text) => blocks.TryGetValue(text, out var block) ? block : null;
 
-    /// <summary>Draws every object of <paramref name="drawOrder"/> seen through <paramref name="viewport"/>.</summary>
-    public void Draw(IReadOnlyList<GameObject> drawOrder, Viewport viewport)
+    /// <summary>Draws every object of <paramref name="drawOrder"/> seen through <paramref name="viewport"/>, with the rectangles and opacities of the frame's pass.</summary>
+    public void Draw(IReadOnlyList<DrawItem> drawOrder, Viewport viewport)
     {
         for (var i = 0; i < drawOrder.Count; i++)
         {
-            var obj = drawOrder[i];
-            if (obj.Rect is { } rect)
+            var item = drawOrder[i];
+            var obj = item.Object;
+            if (obj.Rect is not null)
             {
-                var opacity = DrawGeometry.Opacity(obj);
-                if (opacity <= 0) continue;
-                var area = DrawGeometry.ToView(rect.WorldRect, viewport);
-                if (obj.GetComponent<EngineImage>() is { } image) DrawImage(image, area, opacity);
-                if (obj.GetComponent<Text>() is { } text) DrawText(text, area, opacity);
+                if (item.Opacity <= 0) continue;
+                var area = DrawGeometry.ToView(item.WorldRect, viewport);
+                if (obj.GetComponent<EngineImage>() is { } image) DrawImage(image, area, item.Opacity);
+                if (obj.GetComponent<Text>() is { } text) DrawText(text, area, item.Opacity);
             }
-            if (obj.GetComponent<SpriteRenderer>() is { Sprite: { } sprite } renderer) DrawWorldSprite(renderer, sprite, viewport);
+            if (obj.GetComponent<SpriteRenderer>() is { Sprite: { } sprite } renderer) DrawWorldSprite(renderer, sprite, item.Position, viewport);
         }
     }
 
@@ -50,11 +50,10 @@ internal sealed class SceneRenderer(IDrawCalls draw, TextureCache textures, Font
         DrawPicture(sprite, area, tint);
     }
 
-    private void DrawWorldSprite(SpriteRenderer renderer, Sprite sprite, Viewport viewport)
+    private void DrawWorldSprite(SpriteRenderer renderer, Sprite sprite, Vector3 p, Viewport viewport)
     {
         var tint = DrawColors.ToRaylib(renderer.Color);
         if (tint.A == 0) return;
-        var p = renderer.gameObject.Position;
         var centre = viewport.WorldToView(new Vector2(p.X, p.Y));
         var size = renderer.Size;
         DrawPicture(sprite, (centre.X - (size.X / 2), centre.Y - (size.Y / 2), size.X, size.Y), tint);

@@ -23,7 +23,7 @@ internal sealed class ViewPainter(IDrawCalls draw, FontAtlas font, TextureCache 
     {
         ArgumentNullException.ThrowIfNull(scene);
         var viewport = scene.Viewport;
-        Scene.Draw(scene.Objects, viewport);
+        Scene.Draw(scene.Items, viewport);
         ads.Draw(adverts, viewport);
         review.Draw(reviews, viewport);
     }
