@@ -17,6 +17,7 @@ internal sealed class FontAtlas : IDisposable
     private readonly SortedSet<int> codepoints;
     private readonly Dictionary<int, float> advances = [];
     private GlyphSet? glyphs;
+    private Task<FontPixels?>? rasterising;
     private bool dirty = true;
 
     public FontAtlas(IDrawCalls draw, string path, IEnumerable<int> codepoints)
@@ -41,17 +42,41 @@ internal sealed class FontAtlas : IDisposable
         if (FontCodepoints.AddDrawable(codepoints, text)) dirty = true;
     }
 
+    /// <summary>
+    /// Starts rasterising the font on another thread, so that the window can get on with the rest of its start;
+    /// the next <see cref="Refresh"/> waits for it and makes the texture.
+    /// </summary>
+    public void StartBuild()
+    {
+        if (!dirty || rasterising is not null) return;
+        dirty = false;
+        int[] points = [.. codepoints];
+        rasterising = Task.Run(() => draw.RasteriseFont(path, BaseSize, points));
+    }
+
     /// <summary>Builds the font again when characters were added; returns false when the font file could not be loaded.</summary>
     public bool Refresh()
     {
-        if (!dirty) return Loaded;
-        dirty = false;
+        if (rasterising is { } started)
+        {
+            rasterising = null;
+            Install(started.GetAwaiter().GetResult());
+        }
+        if (dirty)
+        {
+            dirty = false;
+            Install(draw.RasteriseFont(path, BaseSize, [.. codepoints]));
+        }
+        return Loaded;
+    }
+
+    private void Install(FontPixels? pixels)
+    {
         Unload();
         advances.Clear();
-        glyphs = draw.LoadFont(path, BaseSize, [.. codepoints]);
+        glyphs = draw.UploadFont(pixels);
         Loaded = glyphs.Owned is not null;
         Version++;
-        return Loaded;
     }
 
     /// <summary>How far a character advances the pen at <paramref name="size"/> pixels.</summary>

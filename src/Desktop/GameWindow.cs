@@ -75,12 +75,16 @@ internal static class GameWindow
 
         var draw = new RaylibDrawCalls();
         using var font = new FontAtlas(draw, Path.Combine(assets, FontFile), FontCodepoints.For(FontCodepoints.Texts(runtime.Scene)));
-        if (!font.Refresh()) errors.Report($"Cannot load the font '{FontFile}'; Japanese text will not show.");
+        // The font is rasterised on another thread while the sound starts and the title's pictures load here.
+        font.StartBuild();
         using var textures = new TextureCache(draw, errors);
         using var audio = new AudioPlayer(errors);
         using var target = new ViewTarget();
+        var painter = new ViewPainter(draw, font, textures);
+        painter.Preload(runtime.DrawList);
+        if (!font.Refresh()) errors.Report($"Cannot load the font '{FontFile}'; Japanese text will not show.");
         var input = new MouseInput();
-        var output = new WindowOutput(audio, target, new ViewPainter(draw, font, textures));
+        var output = new WindowOutput(audio, target, painter);
 
         while (!quitRequested && !Raylib.WindowShouldClose()) runtime.RunFrame(Raylib.GetFrameTime(), input, output);
     }

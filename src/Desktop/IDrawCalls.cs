@@ -43,10 +43,16 @@ internal interface IDrawCalls
     void UnloadTexture(Texture2D texture);
 
     /// <summary>
-    /// The font file rasterised at <paramref name="baseSize"/> pixels with <paramref name="codepoints"/>; when it cannot
-    /// be loaded, the library's own small font (not owned, so never unloaded).
+    /// The font file rasterised at <paramref name="baseSize"/> pixels with <paramref name="codepoints"/>, in memory only;
+    /// null when it cannot be loaded. Safe to call off the main thread.
     /// </summary>
-    GlyphSet LoadFont(string path, int baseSize, int[] codepoints);
+    FontPixels? RasteriseFont(string path, int baseSize, int[] codepoints);
+
+    /// <summary>
+    /// The font <see cref="RasteriseFont"/> made, as a texture; for none, the library's own small font (not owned, so
+    /// never unloaded).
+    /// </summary>
+    GlyphSet UploadFont(FontPixels? pixels);
 
     /// <summary>Releases a font <see cref="LoadFont"/> made, unless it is the library's own.</summary>
     void UnloadFont(GlyphSet font);

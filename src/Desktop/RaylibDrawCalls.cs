@@ -6,6 +6,9 @@ namespace HouseEscape.Desktop;
 /// <summary>The drawing calls of the window: raylib's, one for one.</summary>
 internal sealed class RaylibDrawCalls : IDrawCalls
 {
+    // raylib's padding around each glyph of a rasterised font.
+    private const int GlyphPadding = 4;
+
     public void Rectangle(Rectangle rect, Color colour) => Raylib.DrawRectangleRec(rect, colour);
 
     public void RectangleLines(Rectangle rect, float thickness, Color colour) => Raylib.DrawRectangleLinesEx(rect, thickness, colour);
@@ -39,10 +42,46 @@ internal sealed class RaylibDrawCalls : IDrawCalls
 
     public void UnloadTexture(Texture2D texture) => Raylib.UnloadTexture(texture);
 
-    public GlyphSet LoadFont(string path, int baseSize, int[] codepoints)
+    // The steps of raylib's LoadFontEx, split where the texture is made: the rest needs no window and runs on any thread.
+    public unsafe FontPixels? RasteriseFont(string path, int baseSize, int[] codepoints)
     {
-        var font = File.Exists(path) ? Raylib.LoadFontEx(path, baseSize, codepoints, codepoints.Length) : default;
-        if (font.Texture.Id == 0 || font.GlyphCount == 0) return Read(Raylib.GetFontDefault(), owned: false);
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+        if (bytes.Length == 0 || codepoints.Length == 0) return null;
+        Font font = default;
+        font.BaseSize = baseSize;
+        font.GlyphCount = codepoints.Length;
+        fixed (byte* data = bytes)
+        fixed (int* points = codepoints)
+        {
+            font.Glyphs = Raylib.LoadFontData(data, bytes.Length, baseSize, points, codepoints.Length, FontType.Default);
+        }
+        if (font.Glyphs == null) return null;
+        font.GlyphPadding = GlyphPadding;
+        Rectangle* recs = null;
+        var atlas = Raylib.GenImageFontAtlas(font.Glyphs, &recs, font.GlyphCount, baseSize, GlyphPadding, 0);
+        font.Recs = recs;
+        return new FontPixels(new RasterisedFont(font, atlas));
+    }
+
+    public GlyphSet UploadFont(FontPixels? pixels)
+    {
+        if (pixels?.Data is not RasterisedFont { } raster) return Read(Raylib.GetFontDefault(), owned: false);
+        var font = raster.Font;
+        font.Texture = Raylib.LoadTextureFromImage(raster.Atlas);
+        Raylib.UnloadImage(raster.Atlas);
+        if (font.Texture.Id == 0)
+        {
+            Raylib.UnloadFont(font);
+            return Read(Raylib.GetFontDefault(), owned: false);
+        }
         Raylib.GenTextureMipmaps(ref font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return Read(font, owned: true);

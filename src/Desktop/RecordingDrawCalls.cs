@@ -46,8 +46,11 @@ internal sealed class RecordingDrawCalls : IDrawCalls
 
     public void UnloadTexture(Texture2D texture) => TextureUnloads++;
 
-    public GlyphSet LoadFont(string path, int baseSize, int[] codepoints)
+    public FontPixels? RasteriseFont(string path, int baseSize, int[] codepoints) => new((baseSize, codepoints));
+
+    public GlyphSet UploadFont(FontPixels? pixels)
     {
+        var (baseSize, codepoints) = ((int, int[]))pixels!.Data;
         var glyphs = new Glyph[codepoints.Length];
         const int PerRow = 64;
         for (var i = 0; i < codepoints.Length; i++)

@@ -15,6 +15,20 @@ internal sealed class ViewPainter(IDrawCalls draw, FontAtlas font, TextureCache 
     /// <summary>The scene's renderer, which keeps each text's layout.</summary>
     public SceneRenderer Scene { get; } = new(draw, textures, font);
 
+    /// <summary>Loads the pictures of everything <paramref name="scene"/> shows now, ahead of the first frame.</summary>
+    public void Preload(DrawList scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        scene.Refresh();
+        var items = scene.Items;
+        for (var i = 0; i < items.Count; i++)
+        {
+            var obj = items[i].Object;
+            if (obj.GetComponent<Image>()?.Sprite is { } picture) textures.Get(picture);
+            if (obj.GetComponent<SpriteRenderer>()?.Sprite is { } sprite) textures.Get(sprite);
+        }
+    }
+
     /// <summary>Before the frame is drawn: only a text with a character the font lacks builds it again.</summary>
     public void Prepare() => font.Refresh();
 

@@ -11,23 +11,29 @@ public class HouseFrameBenchmark
 {
     private HousePlay? play;
     private WindowDrawing? drawing;
-    private HousePlay? engineOnly;
 
     /// <summary>The state measured.</summary>
     [ParamsAllValues]
     public HouseState State { get; set; }
 
-    [GlobalSetup]
+    /// <summary>The engine's frame alone: the same house, its frames drawing nothing.</summary>
+    [GlobalSetup(Target = nameof(EngineFrame))]
+    public void SetupEngine()
+    {
+        Setup();
+        drawing!.Draws = false;
+    }
+
+    [GlobalSetup(Targets = [nameof(DrawingPath), nameof(WholeFrame)])]
     public void Setup()
     {
+        // The game's managers keep class-wide slots: only one house may be alive in the process at a time.
+        Cleanup();
         play = new HousePlay();
         play.Reach(State);
         drawing = new WindowDrawing(play.Harness);
         // The first frames lay the texts out and load the pictures.
         for (var i = 0; i < 200; i++) drawing.Frame();
-        // The engine's frame alone is measured with the harness's own output, which draws nothing.
-        engineOnly = new HousePlay();
-        engineOnly.Reach(State);
     }
 
     [GlobalCleanup]
@@ -35,12 +41,13 @@ public class HouseFrameBenchmark
     {
         drawing?.Dispose();
         play?.Dispose();
-        engineOnly?.Dispose();
+        drawing = null;
+        play = null;
     }
 
     /// <summary>The engine's frame without drawing: clock, taps, steps, delays, routines, tweens, drawing order, frame end.</summary>
     [Benchmark]
-    public void EngineFrame() => engineOnly!.Harness.Frames(1);
+    public void EngineFrame() => play!.Harness.Frames(1);
 
     /// <summary>The window's drawing path: viewport, drawing order, scene, overlays, review card, against recorded calls.</summary>
     [Benchmark]

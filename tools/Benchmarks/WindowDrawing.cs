@@ -28,6 +28,9 @@ internal sealed class WindowDrawing : IFrameOutput, IDisposable
 
     public RecordingDrawCalls Calls { get; } = new();
 
+    /// <summary>Whether the harness's frames draw (off: the engine's frame alone).</summary>
+    public bool Draws { get; set; } = true;
+
     /// <summary>Pictures held by the texture cache.</summary>
     public TextureCache Textures => textures;
 
@@ -53,6 +56,7 @@ internal sealed class WindowDrawing : IFrameOutput, IDisposable
     /// <inheritdoc/>
     public void Draw(DrawList scene, AdService ads, ReviewService review)
     {
+        if (!Draws) return;
         painter.Prepare();
         painter.Paint(scene, ads, review);
         painter.EndFrame();
