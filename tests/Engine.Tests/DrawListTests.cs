@@ -50,6 +50,31 @@ public sealed class DrawListTests : IDisposable
     }
 
     [Fact]
+    public void Opacity_multiplies_every_group_down_the_tree()
+    {
+        harness.Load("groups", scene =>
+        {
+            var root = scene.CreateObject("root");
+            root.AddComponent<CanvasGroup>().Alpha = 0.5f;
+            var plain = root.CreateChild("plain");
+            var inner = plain.CreateChild("inner");
+            inner.AddComponent<CanvasGroup>().Alpha = 0.4f;
+            inner.CreateChild("leaf");
+            scene.CreateObject("other");
+        });
+        float OpacityOf(string name)
+        {
+            harness.Runtime.DrawList.Refresh();
+            return harness.Runtime.DrawList.Items.Single(i => i.Object.Name == name).Opacity;
+        }
+        Assert.Equal(0.5f, OpacityOf("plain"));
+        Assert.Equal(0.2f, OpacityOf("leaf"), 5);
+        Assert.Equal(1f, OpacityOf("other"));
+        harness.Get("root").GetComponent<CanvasGroup>()!.Alpha = 0;
+        Assert.Equal(0f, OpacityOf("leaf"));
+    }
+
+    [Fact]
     public void Shown_in_the_hierarchy_follows_every_flag_above_as_it_changes()
     {
         GameObject a = null!, b = null!, c = null!;

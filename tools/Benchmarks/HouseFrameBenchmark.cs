@@ -34,6 +34,8 @@ public class HouseFrameBenchmark
         drawing = new WindowDrawing(play.Harness);
         // The first frames lay the texts out and load the pictures.
         for (var i = 0; i < 200; i++) drawing.Frame();
+        // Every text the window can show is in the font built at start.
+        if (drawing.FontBuilds != 1) throw new InvalidOperationException($"The font was built {drawing.FontBuilds} times.");
     }
 
     [GlobalCleanup]

@@ -31,6 +31,9 @@ internal sealed class WindowDrawing : IFrameOutput, IDisposable
     /// <summary>Whether the harness's frames draw (off: the engine's frame alone).</summary>
     public bool Draws { get; set; } = true;
 
+    /// <summary>Times the font was built: once at start unless a text showed a character it lacked.</summary>
+    public int FontBuilds => font.Version;
+
     /// <summary>Pictures held by the texture cache.</summary>
     public TextureCache Textures => textures;
 
