@@ -25,7 +25,7 @@ internal sealed class SceneRenderer(IDrawCalls draw, TextureCache textures, Font
         for (var i = 0; i < drawOrder.Count; i++)
         {
             var item = drawOrder[i];
-            var obj = item.Object;
+            var obj = item.GameObject;
             if (obj.Rect is not null)
             {
                 if (item.Opacity <= 0) continue;

@@ -23,7 +23,7 @@ internal sealed class ViewPainter(IDrawCalls draw, FontAtlas font, TextureCache 
         var items = scene.Items;
         for (var i = 0; i < items.Count; i++)
         {
-            var obj = items[i].Object;
+            var obj = items[i].GameObject;
             if (obj.GetComponent<Image>()?.Sprite is { } picture) textures.Get(picture);
             if (obj.GetComponent<SpriteRenderer>()?.Sprite is { } sprite) textures.Get(sprite);
         }

@@ -38,14 +38,14 @@ public sealed class DrawListTests : IDisposable
         harness.Runtime.DrawList.Refresh();
 
         var items = harness.Runtime.DrawList.Items;
-        Assert.Equal(["root", "box", "inner", "holder", "again", "leaf", "other"], items.Select(i => i.Object.Name));
+        Assert.Equal(["root", "box", "inner", "holder", "again", "leaf", "other"], items.Select(i => i.GameObject.Name));
         foreach (var item in items)
         {
-            var obj = item.Object;
+            var obj = item.GameObject;
             Assert.Equal(obj.Position, item.Position);
             if (obj.Rect is { } rect) Assert.Equal(rect.WorldRect, item.WorldRect);
             Assert.Equal(Opacity(obj), item.Opacity, 6);
-            Assert.Equal(item.Object.Name is "box" or "inner" or "holder" or "again" or "leaf", item.LetsTapsThrough);
+            Assert.Equal(item.GameObject.Name is "box" or "inner" or "holder" or "again" or "leaf", item.LetsTapsThrough);
         }
     }
 
@@ -65,7 +65,7 @@ public sealed class DrawListTests : IDisposable
         float OpacityOf(string name)
         {
             harness.Runtime.DrawList.Refresh();
-            return harness.Runtime.DrawList.Items.Single(i => i.Object.Name == name).Opacity;
+            return harness.Runtime.DrawList.Items.Single(i => i.GameObject.Name == name).Opacity;
         }
         Assert.Equal(0.5f, OpacityOf("plain"));
         Assert.Equal(0.2f, OpacityOf("leaf"), 5);

@@ -79,14 +79,14 @@ public sealed class TapRouter
         for (var i = order.Count - 1; i >= 0; i--)
         {
             var item = order[i];
-            if (IsTapTarget(item) && item.WorldRect.Contains(world)) return item.Object;
+            if (IsTapTarget(item) && item.WorldRect.Contains(world)) return item.GameObject;
         }
         return null;
     }
 
     private static bool IsTapTarget(DrawItem item)
     {
-        var obj = item.Object;
+        var obj = item.GameObject;
         if (obj.Rect is null || item.LetsTapsThrough) return false;
         return obj.GetComponent<Image>() is { RaycastTarget: true } || obj.GetComponent<Text>() is { RaycastTarget: true };
     }
