@@ -54,6 +54,6 @@ internal interface IDrawCalls
     /// </summary>
     GlyphSet UploadFont(FontPixels? pixels);
 
-    /// <summary>Releases a font <see cref="LoadFont"/> made, unless it is the library's own.</summary>
+    /// <summary>Releases a font <see cref="UploadFont"/> made, unless it is the library's own.</summary>
     void UnloadFont(GlyphSet font);
 }

@@ -18,6 +18,7 @@ public class DepthBenchmark
     [Params(250, 500, 1000, 2000)]
     public int Depth { get; set; }
 
+    /// <summary>Builds what is measured, once per case.</summary>
     [GlobalSetup]
     public void Setup()
     {
@@ -43,6 +44,7 @@ public class DepthBenchmark
         for (var i = 0; i < 200; i++) drawing.Frame();
     }
 
+    /// <summary>Releases what <see cref="Setup"/> built.</summary>
     [GlobalCleanup]
     public void Cleanup()
     {

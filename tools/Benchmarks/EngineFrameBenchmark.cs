@@ -27,6 +27,7 @@ public class EngineFrameBenchmark
     private int clicks;
     private float volume;
 
+    /// <summary>Builds what is measured, once per case.</summary>
     [GlobalSetup]
     public void Setup()
     {
@@ -40,6 +41,7 @@ public class EngineFrameBenchmark
         FillSave(rt.Save);
     }
 
+    /// <summary>Releases what <see cref="Setup"/> built.</summary>
     [GlobalCleanup]
     public void Cleanup() => harness?.Dispose();
 

@@ -24,6 +24,7 @@ public class HouseFrameBenchmark
         drawing!.Draws = false;
     }
 
+    /// <summary>Builds what is measured, once per case.</summary>
     [GlobalSetup(Targets = [nameof(DrawingPath), nameof(WholeFrame)])]
     public void Setup()
     {
@@ -38,6 +39,7 @@ public class HouseFrameBenchmark
         if (drawing.FontBuilds != 1) throw new InvalidOperationException($"The font was built {drawing.FontBuilds} times.");
     }
 
+    /// <summary>Releases what <see cref="Setup"/> built.</summary>
     [GlobalCleanup]
     public void Cleanup()
     {

@@ -16,6 +16,7 @@ public class ProgressBenchmark
     private GimmickManager? gimmicks;
     private string[] keys = [];
 
+    /// <summary>Builds what is measured, once per case.</summary>
     [GlobalSetup]
     public void Setup()
     {
@@ -28,6 +29,7 @@ public class ProgressBenchmark
         gimmicks.ClearGimmick("viewbookstand");
     }
 
+    /// <summary>Releases what <see cref="Setup"/> built.</summary>
     [GlobalCleanup]
     public void Cleanup() => harness?.Dispose();
 
