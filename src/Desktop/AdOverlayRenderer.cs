@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using System.Text;
 using HouseEscape.Engine;
 using Raylib_cs;
 
@@ -30,17 +31,25 @@ internal sealed class AdOverlayRenderer
     private static readonly Raylib_cs.Color Ink = new(30, 40, 60, 255);
     private static readonly Raylib_cs.Color CloseFill = new(250, 250, 250, 255);
 
+    private readonly IDrawCalls draw;
     private readonly FontAtlas font;
+    private static readonly CompositeFormat RewardWait = CompositeFormat.Parse(RewardWaitText);
 
-    public AdOverlayRenderer(FontAtlas font)
+    private readonly CentredLabel banner = new(BannerFontSize);
+    private readonly CentredLabel title = new(TitleFontSize);
+    private readonly CentredLabel kind = new(BodyFontSize);
+    private readonly CentredLabel countdown = new(BodyFontSize);
+    private readonly CentredLabel closeHint = new(BodyFontSize * 0.75f);
+
+    public AdOverlayRenderer(IDrawCalls draw, FontAtlas font)
     {
+        this.draw = draw;
         this.font = font;
-        // The texts are fixed but for digits, which every font build holds: require them once.
-        foreach (var text in new[] { BannerText, InterstitialText, RewardedText, RewardWaitText, RewardEarnedText, CloseHintText, AdLayout.Label, "×" })
-        {
-            font.Require(text);
-        }
     }
+
+    /// <summary>Every text the overlays show; digits, which every font build holds, stand for the countdown's number.</summary>
+    public static IReadOnlyList<string> Texts { get; } =
+        [BannerText, InterstitialText, RewardedText, RewardWaitText, RewardEarnedText, CloseHintText, AdLayout.Label];
 
     /// <summary>
     /// Draws the service's banners and the advert on screen, above everything the scene drew; the close control
@@ -48,41 +57,45 @@ internal sealed class AdOverlayRenderer
     /// </summary>
     public void Draw(AdService ads, Viewport viewport, Vector2? held)
     {
-        foreach (var banner in ads.Banners)
+        var banners = ads.Banners;
+        for (var i = 0; i < banners.Count; i++)
         {
-            if (banner.IsLoaded()) DrawBanner(banner, viewport.ViewHeight);
+            if (banners[i].IsLoaded()) DrawBanner(banners[i], viewport.ViewHeight);
         }
         if (ads.Showing is { } ad) DrawFullScreen(ad, viewport.ViewHeight, held);
     }
 
-    private void DrawBanner(BannerView banner, float viewHeight)
+    private void DrawBanner(BannerView view, float viewHeight)
     {
-        var r = AdLayout.Banner(banner.Size, banner.Position, viewHeight);
+        var r = AdLayout.Banner(view.Size, view.Position, viewHeight);
         var rect = new Rectangle(r.X, r.Y, r.Width, r.Height);
-        Raylib.DrawRectangleRec(rect, BannerFill);
-        Raylib.DrawRectangleLinesEx(rect, Border, BannerEdge);
-        font.DrawCentred(BannerText, BannerFontSize, r.Center, Ink);
+        draw.Rectangle(rect, BannerFill);
+        draw.RectangleLines(rect, Border, BannerEdge);
+        banner.Draw(draw, font, BannerText, r.Center, Ink);
     }
 
     private void DrawFullScreen(FullScreenAd ad, float viewHeight, Vector2? held)
     {
-        Raylib.DrawRectangleRec(new Rectangle(0, 0, DesignScreen.Width, viewHeight), ScreenFill);
+        draw.Rectangle(new Rectangle(0, 0, DesignScreen.Width, viewHeight), ScreenFill);
         var card = new Rectangle(90, (viewHeight / 2) - 420, DesignScreen.Width - 180, 840);
-        Raylib.DrawRectangleRec(card, CardFill);
-        Raylib.DrawRectangleLinesEx(card, Border, BannerEdge);
+        draw.Rectangle(card, CardFill);
+        draw.RectangleLines(card, Border, BannerEdge);
         var x = DesignScreen.Width / 2;
         var y = viewHeight / 2;
-        font.DrawCentred(AdLayout.Label, TitleFontSize, new Vector2(x, y - 260), Ink);
-        font.DrawCentred(ad is RewardedAd ? RewardedText : InterstitialText, BodyFontSize, new Vector2(x, y - 120), Ink);
+        title.Draw(draw, font, AdLayout.Label, new Vector2(x, y - 260), Ink);
+        kind.Draw(draw, font, ad is RewardedAd ? RewardedText : InterstitialText, new Vector2(x, y - 120), Ink);
         if (ad is RewardedAd rewarded)
         {
-            var line = rewarded.RewardGranted ? RewardEarnedText
-                : string.Format(CultureInfo.InvariantCulture, RewardWaitText, (int)MathF.Ceiling(rewarded.RemainingSeconds));
-            font.DrawCentred(line, BodyFontSize, new Vector2(x, y + 40), Ink);
+            // Written into a buffer on the stack: the line changes once a second, and no string is made for it.
+            Span<char> wait = stackalloc char[RewardWaitText.Length + 12];
+            var written = 0;
+            var counting = !rewarded.RewardGranted
+                && wait.TryWrite(CultureInfo.InvariantCulture, RewardWait, out written, (int)MathF.Ceiling(rewarded.RemainingSeconds));
+            countdown.Draw(draw, font, counting ? wait[..written] : RewardEarnedText.AsSpan(), new Vector2(x, y + 40), Ink);
         }
         if (ad.CanClose)
         {
-            font.DrawCentred(CloseHintText, BodyFontSize * 0.75f, new Vector2(x, y + 220), Ink);
+            closeHint.Draw(draw, font, CloseHintText, new Vector2(x, y + 220), Ink);
             DrawClose(held is { } p && AdLayout.CloseControl.Contains(p));
         }
     }
@@ -91,10 +104,10 @@ internal sealed class AdOverlayRenderer
     {
         var c = AdLayout.CloseControl;
         var centre = c.Center;
-        Raylib.DrawCircleV(centre, c.Width / 2, pressed ? DrawColors.Pressed(CloseFill) : CloseFill);
-        Raylib.DrawCircleLinesV(centre, c.Width / 2, BannerEdge);
+        draw.Circle(centre, c.Width / 2, pressed ? DrawColors.Pressed(CloseFill) : CloseFill);
+        draw.CircleLines(centre, c.Width / 2, BannerEdge);
         var arm = c.Width * 0.22f;
-        Raylib.DrawLineEx(centre - new Vector2(arm, arm), centre + new Vector2(arm, arm), Border * 1.5f, Ink);
-        Raylib.DrawLineEx(centre + new Vector2(-arm, arm), centre + new Vector2(arm, -arm), Border * 1.5f, Ink);
+        draw.Line(centre - new Vector2(arm, arm), centre + new Vector2(arm, arm), Border * 1.5f, Ink);
+        draw.Line(centre + new Vector2(-arm, arm), centre + new Vector2(arm, -arm), Border * 1.5f, Ink);
     }
 }

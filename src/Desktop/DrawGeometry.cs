@@ -6,18 +6,6 @@ namespace HouseEscape.Desktop;
 /// <summary>Where and how opaque things are drawn: pure helpers of the scene renderer.</summary>
 public static class DrawGeometry
 {
-    /// <summary>The opacity of an object: the product of every opacity group's alpha on it and above it, 0 to 1.</summary>
-    public static float Opacity(GameObject obj)
-    {
-        ArgumentNullException.ThrowIfNull(obj);
-        var alpha = 1f;
-        for (var o = obj; o != null; o = o.Parent)
-        {
-            if (o.GetComponent<CanvasGroup>() is { } group) alpha *= Math.Clamp(group.Alpha, 0f, 1f);
-        }
-        return alpha;
-    }
-
     /// <summary>A world rectangle in view units (x, y of its top-left corner, y down).</summary>
     public static (float X, float Y, float Width, float Height) ToView(RectF world, Viewport viewport)
     {

@@ -10,11 +10,12 @@ public static class FontCodepoints
     /// <summary>The fallback drawn for a character the font was not built with.</summary>
     public const int Fallback = '?';
 
-    /// <summary>Every text the game can show plus every text in <paramref name="scene"/> as it stands.</summary>
+    /// <summary>Every text the window can show (the game's, the advert overlays') plus every text in <paramref name="scene"/> as it stands.</summary>
     public static IEnumerable<string> Texts(Scene scene)
     {
         ArgumentNullException.ThrowIfNull(scene);
         foreach (var text in GameEntry.AllTexts()) yield return text;
+        foreach (var text in AdOverlayRenderer.Texts) yield return text;
         foreach (var text in scene.FindAll<Text>()) yield return text.Value;
     }
 

@@ -31,6 +31,9 @@ internal static class GameWindow
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestQuit);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestQuit);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // The scene is built and the font rasterised on another thread while the window opens: neither needs it.
+        var draw = new RaylibDrawCalls();
+        var starting = Task.Run(() => Start(options, draw));
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         probe.Dispose();
@@ -41,7 +44,7 @@ internal static class GameWindow
         }
         try
         {
-            Play(options);
+            Play(starting.GetAwaiter().GetResult(), draw);
         }
         finally
         {
@@ -50,21 +53,18 @@ internal static class GameWindow
         return 0;
     }
 
-    private static void Play(CommandLineOptions options)
+    /// <summary>The engine with the first scene loaded and the font rasterising: all that needs no window.</summary>
+    private static GameStart Start(CommandLineOptions options, IDrawCalls draw)
     {
-        // Esc would end the game without asking; only closing the window does.
-        Raylib.SetExitKey(KeyboardKey.Null);
-        // The monitor's refresh rate cannot be trusted (it reads 0 on a virtual display).
-        Raylib.SetTargetFPS(FramesPerSecond);
-
         var errors = new ErrorConsole();
         var assets = Path.Combine(AppContext.BaseDirectory, "assets");
         var runtime = new Runtime(new RuntimeOptions
         {
             SaveFilePath = options.SaveFilePath,
             AssetRoot = assets,
-            ScreenWidth = Raylib.GetScreenWidth(),
-            ScreenHeight = Raylib.GetScreenHeight(),
+            // The size the window is opened at, which raylib reports until the window is first resized.
+            ScreenWidth = DefaultWidth,
+            ScreenHeight = DefaultHeight,
             Clipboard = new RaylibClipboard(),
             UrlOpener = new SystemUrlOpener(errors),
             Errors = errors,
@@ -72,14 +72,29 @@ internal static class GameWindow
         runtime.Audio.KeepHistory = false;
         GameEntry.Register(runtime);
         runtime.LoadSceneNow(GameEntry.FirstScene);
+        var font = new FontAtlas(draw, Path.Combine(assets, FontFile), FontCodepoints.For(FontCodepoints.Texts(runtime.Scene)));
+        font.StartBuild();
+        return new GameStart(errors, runtime, font);
+    }
 
-        using var font = new FontAtlas(Path.Combine(assets, FontFile), FontCodepoints.For(FontCodepoints.Texts(runtime.Scene)));
-        if (!font.Refresh()) errors.Report($"Cannot load the font '{FontFile}'; Japanese text will not show.");
-        using var textures = new TextureCache(errors);
+    private static void Play(GameStart start, IDrawCalls draw)
+    {
+        // Esc would end the game without asking; only closing the window does.
+        Raylib.SetExitKey(KeyboardKey.Null);
+        // The monitor's refresh rate cannot be trusted (it reads 0 on a virtual display).
+        Raylib.SetTargetFPS(FramesPerSecond);
+
+        var (errors, runtime, startFont) = start;
+        using var font = startFont;
+        using var textures = new TextureCache(draw, errors);
         using var audio = new AudioPlayer(errors);
         using var target = new ViewTarget();
+        var painter = new ViewPainter(draw, font, textures);
+        // The title's pictures load while the font may still be rasterising.
+        painter.Preload(runtime.DrawList);
+        if (!font.Refresh()) errors.Report($"Cannot load the font '{FontFile}'; Japanese text will not show.");
         var input = new MouseInput();
-        var output = new WindowOutput(runtime.Input, audio, target, new SceneRenderer(textures, font), new AdOverlayRenderer(font), new ReviewCardRenderer(font));
+        var output = new WindowOutput(runtime.Input, audio, target, painter);
 
         while (!quitRequested && !Raylib.WindowShouldClose()) runtime.RunFrame(Raylib.GetFrameTime(), input, output);
     }

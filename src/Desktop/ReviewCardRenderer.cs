@@ -29,12 +29,16 @@ internal sealed class ReviewCardRenderer
     private static readonly Raylib_cs.Color CloseFill = new(120, 96, 70, 255);
     private static readonly Raylib_cs.Color CloseInk = new(255, 255, 255, 255);
 
+    private readonly IDrawCalls draw;
     private readonly FontAtlas font;
+    private readonly CentredLabel title = new(TitleFontSize);
+    private readonly CentredLabel closeLabel = new(CloseFontSize);
+    private readonly TextBlock body = new();
 
-    public ReviewCardRenderer(FontAtlas font)
+    public ReviewCardRenderer(IDrawCalls draw, FontAtlas font)
     {
+        this.draw = draw;
         this.font = font;
-        foreach (var text in ReviewCardLayout.Texts) font.Require(text);
     }
 
     /// <summary>
@@ -45,22 +49,24 @@ internal sealed class ReviewCardRenderer
     {
         if (!review.IsCardShown) return;
         var viewHeight = viewport.ViewHeight;
-        Raylib.DrawRectangleRec(new Rectangle(0, 0, DesignScreen.Width, viewHeight), Dim);
+        draw.Rectangle(new Rectangle(0, 0, DesignScreen.Width, viewHeight), Dim);
         var card = ToRectangle(ReviewCardLayout.Card(viewHeight));
-        Raylib.DrawRectangleRounded(card, CardRoundness, Segments, CardFill);
-        Raylib.DrawRectangleRoundedLinesEx(card, CardRoundness, Segments, Border, CardEdge);
+        draw.RoundedRectangle(card, CardRoundness, Segments, CardFill);
+        draw.RoundedRectangleLines(card, CardRoundness, Segments, Border, CardEdge);
 
-        font.DrawCentred(ReviewCardLayout.Title, TitleFontSize, ReviewCardLayout.TitleBand(viewHeight).Center, Ink);
+        title.Draw(draw, font, ReviewCardLayout.Title, ReviewCardLayout.TitleBand(viewHeight).Center, Ink);
         for (var i = 0; i < ReviewCardLayout.StarCount; i++) DrawStar(ReviewCardLayout.Star(i, viewHeight));
-        DrawWrapped(ReviewCardLayout.Body, BodyFontSize, ReviewCardLayout.BodyBand(viewHeight));
+        var band = ReviewCardLayout.BodyBand(viewHeight);
+        body.Layout(font, ReviewCardLayout.Body, BodyFontSize, band.Width, band.Height, TextAlign.Center, 0);
+        body.Draw(draw, font, band.X, band.Y, Ink);
 
         var close = ReviewCardLayout.CloseButton(viewHeight);
         var fill = held is { } p && close.Contains(p) ? DrawColors.Pressed(CloseFill) : CloseFill;
-        Raylib.DrawRectangleRounded(ToRectangle(close), CloseRoundness, Segments, fill);
-        font.DrawCentred(ReviewCardLayout.CloseLabel, CloseFontSize, close.Center, CloseInk);
+        draw.RoundedRectangle(ToRectangle(close), CloseRoundness, Segments, fill);
+        closeLabel.Draw(draw, font, ReviewCardLayout.CloseLabel, close.Center, CloseInk);
     }
 
-    private static void DrawStar(RectF box)
+    private void DrawStar(RectF box)
     {
         var centre = box.Center;
         var outer = box.Width / 2;
@@ -76,16 +82,9 @@ internal sealed class ReviewCardRenderer
         for (var k = 0; k < StarPoints * 2; k++)
         {
             // raylib wants counter-clockwise corners; with y pointing down that is centre, next, this.
-            Raylib.DrawTriangle(centre, points[k + 1], points[k], StarFill);
+            draw.Triangle(centre, points[k + 1], points[k], StarFill);
         }
-        for (var k = 0; k < StarPoints * 2; k++) Raylib.DrawLineEx(points[k], points[k + 1], Border / 2, StarEdge);
-    }
-
-    private void DrawWrapped(string text, float size, RectF band)
-    {
-        var lines = TextLayout.Wrap(text, rune => font.Advance(rune, size), band.Width);
-        var at = TextLayout.Place(lines, size * TextLayout.LineSpacing, (band.X, band.Y, band.Width, band.Height), TextAlign.Center);
-        for (var i = 0; i < lines.Count; i++) Raylib.DrawTextEx(font.Font, lines[i].Value, at[i], size, 0, Ink);
+        for (var k = 0; k < StarPoints * 2; k++) draw.Line(points[k], points[k + 1], Border / 2, StarEdge);
     }
 
     private static Rectangle ToRectangle(RectF r) => new(r.X, r.Y, r.Width, r.Height);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using HouseEscape.Engine;
 using Raylib_cs;
 using EngineColor = HouseEscape.Engine.Color;
@@ -7,35 +8,32 @@ using EngineImage = HouseEscape.Engine.Image;
 namespace HouseEscape.Desktop;
 
 /// <summary>Draws a scene's shown objects in drawing order, in view units (the caller sets the scale).</summary>
-internal sealed class SceneRenderer(TextureCache textures, FontAtlas font)
+internal sealed class SceneRenderer(IDrawCalls draw, TextureCache textures, FontAtlas font)
 {
+    // Each text's layout lives as long as its component.
+    private readonly ConditionalWeakTable<Text, TextBlock> blocks = [];
+
     /// <summary>The colour of the bars around the view and of the view where nothing is drawn.</summary>
     public static Raylib_cs.Color Backdrop => DrawColors.ToRaylib(EngineColor.Black);
 
-    /// <summary>Makes sure the font holds every character on screen; call before drawing starts.</summary>
-    public void Prepare(IReadOnlyList<GameObject> drawOrder)
-    {
-        foreach (var obj in drawOrder)
-        {
-            if (obj.GetComponent<Text>() is { } text) font.Require(text.Value);
-        }
-        font.Refresh();
-    }
+    /// <summary>The layout of <paramref name="text"/> kept for drawing, or null before it was first drawn.</summary>
+    public TextBlock? BlockOf(Text text) => blocks.TryGetValue(text, out var block) ? block : null;
 
-    /// <summary>Draws every object of <paramref name="drawOrder"/> seen through <paramref name="viewport"/>.</summary>
-    public void Draw(IReadOnlyList<GameObject> drawOrder, Viewport viewport)
+    /// <summary>Draws every object of <paramref name="drawOrder"/> seen through <paramref name="viewport"/>, with the rectangles and opacities of the frame's pass.</summary>
+    public void Draw(IReadOnlyList<DrawItem> drawOrder, Viewport viewport)
     {
-        foreach (var obj in drawOrder)
+        for (var i = 0; i < drawOrder.Count; i++)
         {
-            if (obj.Rect is { } rect)
+            var item = drawOrder[i];
+            var obj = item.GameObject;
+            if (obj.Rect is not null)
             {
-                var opacity = DrawGeometry.Opacity(obj);
-                if (opacity <= 0) continue;
-                var area = DrawGeometry.ToView(rect.WorldRect, viewport);
-                if (obj.GetComponent<EngineImage>() is { } image) DrawImage(image, area, opacity);
-                if (obj.GetComponent<Text>() is { } text) DrawText(text, area, opacity);
+                if (item.Opacity <= 0) continue;
+                var area = DrawGeometry.ToView(item.WorldRect, viewport);
+                if (obj.GetComponent<EngineImage>() is { } image) DrawImage(image, area, item.Opacity);
+                if (obj.GetComponent<Text>() is { } text) DrawText(text, area, item.Opacity);
             }
-            if (obj.GetComponent<SpriteRenderer>() is { Sprite: { } sprite } renderer) DrawWorldSprite(renderer, sprite, viewport);
+            if (obj.GetComponent<SpriteRenderer>() is { Sprite: { } sprite } renderer) DrawWorldSprite(renderer, sprite, item.Position, viewport);
         }
     }
 
@@ -47,18 +45,17 @@ internal sealed class SceneRenderer(TextureCache textures, FontAtlas font)
         if (tint.A == 0) return;
         if (image.Sprite is not { } sprite)
         {
-            Raylib.DrawRectangleRec(new Rectangle(area.X, area.Y, area.Width, area.Height), tint);
+            draw.Rectangle(new Rectangle(area.X, area.Y, area.Width, area.Height), tint);
             return;
         }
         if (image.PreserveAspect) area = DrawGeometry.Fit(area, sprite.Width, sprite.Height);
         DrawPicture(sprite, area, tint);
     }
 
-    private void DrawWorldSprite(SpriteRenderer renderer, Sprite sprite, Viewport viewport)
+    private void DrawWorldSprite(SpriteRenderer renderer, Sprite sprite, Vector3 p, Viewport viewport)
     {
         var tint = DrawColors.ToRaylib(renderer.Color);
         if (tint.A == 0) return;
-        var p = renderer.gameObject.Position;
         var centre = viewport.WorldToView(new Vector2(p.X, p.Y));
         var size = renderer.Size;
         DrawPicture(sprite, (centre.X - (size.X / 2), centre.Y - (size.Y / 2), size.X, size.Y), tint);
@@ -68,7 +65,7 @@ internal sealed class SceneRenderer(TextureCache textures, FontAtlas font)
     {
         if (textures.Get(sprite) is not { } texture) return;
         var source = new Rectangle(0, 0, texture.Width, texture.Height);
-        Raylib.DrawTexturePro(texture, source, new Rectangle(area.X, area.Y, area.Width, area.Height), Vector2.Zero, 0, tint);
+        draw.Texture(texture, source, new Rectangle(area.X, area.Y, area.Width, area.Height), tint);
     }
 
     private void DrawText(Text text, (float X, float Y, float Width, float Height) area, float opacity)
@@ -77,13 +74,9 @@ internal sealed class SceneRenderer(TextureCache textures, FontAtlas font)
         var colour = DrawColors.ToRaylib(text.Color, opacity);
         if (colour.A == 0) return;
         var size = text.FontSize;
-        var lines = TextLayout.Wrap(text.Value, rune => font.Advance(rune, size), area.Width);
-        var at = TextLayout.Place(lines, size * TextLayout.LineSpacing, area, text.Alignment);
+        var block = blocks.GetValue(text, static _ => new TextBlock());
         // Each line sits in its own line box; the font's glyphs fill its upper part, so centre them in it.
-        var lead = size * (TextLayout.LineSpacing - 1) / 2;
-        for (var i = 0; i < lines.Count; i++)
-        {
-            Raylib.DrawTextEx(font.Font, lines[i].Value, at[i] + new Vector2(0, lead), size, 0, colour);
-        }
+        block.Layout(font, text.Value, size, area.Width, area.Height, text.Alignment, size * (TextLayout.LineSpacing - 1) / 2);
+        block.Draw(draw, font, area.X, area.Y, colour);
     }
 }

@@ -19,27 +19,6 @@ public sealed class DrawingTests
         Assert.Equal((er, eg, eb, ea), (c.R, c.G, c.B, c.A));
     }
 
-    [Fact]
-    public void Opacity_multiplies_every_group_down_the_tree()
-    {
-        using var harness = new Harness();
-        harness.Load("groups", scene =>
-        {
-            var root = scene.CreateObject("root");
-            root.AddComponent<CanvasGroup>().Alpha = 0.5f;
-            var plain = root.CreateChild("plain");
-            var inner = plain.CreateChild("inner");
-            inner.AddComponent<CanvasGroup>().Alpha = 0.4f;
-            inner.CreateChild("leaf");
-            scene.CreateObject("other");
-        });
-        Assert.Equal(0.5f, DrawGeometry.Opacity(harness.Get("root/plain")));
-        Assert.Equal(0.2f, DrawGeometry.Opacity(harness.Get("root/plain/inner/leaf")), 5);
-        Assert.Equal(1f, DrawGeometry.Opacity(harness.Get("other")));
-        harness.Get("root").GetComponent<CanvasGroup>()!.Alpha = 0;
-        Assert.Equal(0f, DrawGeometry.Opacity(harness.Get("root/plain/inner/leaf")));
-    }
-
     [Theory]
     [InlineData(200, 100, 0, 25, 100, 50)] // wide picture: bands above and below
     [InlineData(50, 100, 25, 0, 50, 100)] // tall picture: bands at the sides

@@ -1,4 +1,5 @@
 using System.Numerics;
+using BenchmarkDotNet.Attributes;
 using HouseEscape.Engine;
 using HouseEscape.Engine.Testing;
 using HouseEscape.Game;
@@ -6,66 +7,63 @@ using HouseEscape.Game;
 namespace HouseEscape.Benchmarks;
 
 /// <summary>
-/// One engine frame over a scene of 500 objects (images, texts, buttons, 12 every-frame steps) in which nothing
-/// changes: bytes allocated per frame (the goal is none), time per frame, one tap routed through the whole tree,
-/// the viewport and drawing order the window reads each frame, and one write-through of a save store holding what
+/// A scene of 500 objects (images, texts, buttons, 12 every-frame steps) in which nothing changes: one engine frame,
+/// the viewport and drawing order the window reads each frame, one tap routed through the whole tree (the last
+/// panel's last button, on top at the centre of the screen), and one write-through of a save store holding what
 /// the game keeps.
 /// </summary>
-public sealed class EngineFrameBenchmark : IBenchmark
+[MemoryDiagnoser]
+public class EngineFrameBenchmark
 {
     private const int Objects = 500;
     private const int Panels = 20;
     private const int GroupsPerPanel = 3;
     private const int Tickers = 12;
-    private const int Runs = 1000;
 
-    /// <inheritdoc/>
-    public string Name => "engine-frame";
+    private static readonly Vector2 Centre = new(DesignScreen.Width / 2, DesignScreen.Height / 2);
 
-    /// <inheritdoc/>
-    public void Run(TextWriter output)
+    private Harness? harness;
+    private Runtime? rt;
+    private int clicks;
+    private float volume;
+
+    /// <summary>Builds what is measured, once per case.</summary>
+    [GlobalSetup]
+    public void Setup()
     {
-        ArgumentNullException.ThrowIfNull(output);
-        using var harness = new Harness();
-        var rt = harness.Runtime;
-        var clicks = 0;
-        var built = 0;
-        harness.Load("bench", scene => built = Build(scene, () => clicks++));
+        harness = new Harness();
+        rt = harness.Runtime;
+        harness.Load("bench", scene => Build(scene, () => clicks++));
         harness.Frames(200);
-
-        var bytes = Measure.AllocatedPerRun(10 * Runs, () => harness.Frames(1));
-        var frame = Measure.Times(Runs, () => harness.Frames(1));
-
-        // What the engine works out for the window before drawing each frame (already inside the frame above).
-        var drawPrep = Measure.Times(Runs, () => RefreshDrawList(rt));
-        var drawPrepBytes = Measure.AllocatedPerRun(Runs, () => RefreshDrawList(rt));
-
-        // The last panel's last button sits on top at the centre of the screen; the tap walks every object.
-        var centre = new Vector2(DesignScreen.Width / 2, DesignScreen.Height / 2);
         var before = clicks;
-        rt.Input.Tap(centre);
+        rt.Input.Tap(Centre);
         if (clicks != before + 1) throw new InvalidOperationException("The benchmark tap reached no button.");
-        var tap = Measure.Times(Runs, () => rt.Input.Tap(centre));
-        var tapBytes = Measure.AllocatedPerRun(Runs, () => rt.Input.Tap(centre));
-
         FillSave(rt.Save);
-        var volume = 0f;
-        var write = Measure.Times(Runs, () => rt.Save.SaveFloat("bgm", volume = 0.5f - volume));
-        var fileBytes = new FileInfo(rt.Save.FilePath).Length;
-
-        output.WriteLine($"objects in scene:            {built}");
-        output.WriteLine($"allocated per frame:         {bytes:0.##} bytes");
-        output.WriteLine($"frame time:                  median {frame.MedianMicros:0.0} us, worst {frame.WorstMicros:0.0} us");
-        output.WriteLine($"viewport + draw order:       median {drawPrep.MedianMicros:0.0} us, worst {drawPrep.WorstMicros:0.0} us, {drawPrepBytes:0.##} bytes");
-        output.WriteLine($"tap routing:                 median {tap.MedianMicros:0.0} us, worst {tap.WorstMicros:0.0} us, {tapBytes:0.##} bytes");
-        output.WriteLine($"save-store write ({fileBytes} B): median {write.MedianMicros:0.0} us, worst {write.WorstMicros:0.0} us");
     }
 
-    private static void RefreshDrawList(Runtime rt)
+    /// <summary>Releases what <see cref="Setup"/> built.</summary>
+    [GlobalCleanup]
+    public void Cleanup() => harness?.Dispose();
+
+    /// <summary>One engine frame.</summary>
+    [Benchmark]
+    public void Frame() => harness!.Frames(1);
+
+    /// <summary>What the window asks of the engine before drawing each frame.</summary>
+    [Benchmark]
+    public int ViewportAndDrawOrder()
     {
-        rt.DrawList.Refresh();
-        _ = rt.DrawList.Viewport;
+        rt!.DrawList.Refresh();
+        return (int)rt.DrawList.Viewport.Scale + rt.DrawList.Objects.Count;
     }
+
+    /// <summary>A tap routed through every object to the button on top.</summary>
+    [Benchmark]
+    public void Tap() => rt!.Input.Tap(Centre);
+
+    /// <summary>A save: the whole file written through (about 17 KB).</summary>
+    [Benchmark]
+    public void Save() => rt!.Save.SaveFloat("bgm", volume = 0.5f - volume);
 
     /// <summary>Builds the scene: a camera, a canvas, panels of groups of items; returns the number of objects made.</summary>
     private static int Build(Scene scene, Action click)

@@ -1,27 +1,23 @@
+using BenchmarkDotNet.Configs;
+using BenchmarkDotNet.Jobs;
+using Perfolizer.Horology;
+using BenchmarkDotNet.Running;
+using BenchmarkDotNet.Toolchains.InProcess.Emit;
+
 namespace HouseEscape.Benchmarks;
 
-/// <summary>Runs the benchmarks named on the command line, or all of them.</summary>
+/// <summary>Runs the benchmarks chosen on the command line (BenchmarkDotNet's options, e.g. --filter '*HouseFrame*').</summary>
 public static class Program
 {
-    /// <summary>Usage: dotnet run -c Release --project tools/Benchmarks [name ...]</summary>
-    public static int Main(string[] args)
+    /// <summary>Usage: dotnet run -c Release --project tools/Benchmarks -- [--filter PATTERN] [BenchmarkDotNet options]</summary>
+    public static void Main(string[] args)
     {
-        var all = typeof(Program).Assembly.GetTypes()
-            .Where(t => typeof(IBenchmark).IsAssignableFrom(t) && t is { IsAbstract: false, IsInterface: false })
-            .Select(t => (IBenchmark)Activator.CreateInstance(t)!)
-            .OrderBy(b => b.Name, StringComparer.Ordinal)
-            .ToList();
-        var chosen = args.Length == 0 ? all : all.Where(b => args.Contains(b.Name, StringComparer.Ordinal)).ToList();
-        if (chosen.Count == 0)
-        {
-            Console.Error.WriteLine("Unknown benchmark. Available: " + string.Join(", ", all.Select(b => b.Name)));
-            return 2;
-        }
-        foreach (var b in chosen)
-        {
-            Console.WriteLine($"== {b.Name}");
-            b.Run(Console.Out);
-        }
-        return 0;
+        // In process: the benchmarks need the repository's assets and no separately built copy of the game.
+        // A frame takes microseconds: ten quarter-second iterations after three warm-ups measure it well within a
+        // few seconds per case, on fully optimised code.
+        var job = Job.Default.WithToolchain(InProcessEmitToolchain.Instance)
+            .WithWarmupCount(3).WithIterationCount(10).WithIterationTime(TimeInterval.FromMilliseconds(250));
+        var config = DefaultConfig.Instance.AddJob(job.AsDefault());
+        BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args, config);
     }
 }

@@ -1,3 +1,4 @@
+using BenchmarkDotNet.Attributes;
 using HouseEscape.Engine.Testing;
 using HouseEscape.Game;
 
@@ -8,42 +9,44 @@ namespace HouseEscape.Benchmarks;
 /// for the last step (a walk of the whole table) and for every step in turn; and one repeated
 /// <see cref="GimmickManager.ClearGimmick"/> of a solved puzzle, which writes the save file through on every tick.
 /// </summary>
-public sealed class ProgressBenchmark : IBenchmark
+[MemoryDiagnoser]
+public class ProgressBenchmark
 {
-    private const int Runs = 1000;
+    private Harness? harness;
+    private GimmickManager? gimmicks;
+    private string[] keys = [];
 
-    /// <inheritdoc/>
-    public string Name => "progress";
-
-    /// <inheritdoc/>
-    public void Run(TextWriter output)
+    /// <summary>Builds what is measured, once per case.</summary>
+    [GlobalSetup]
+    public void Setup()
     {
-        ArgumentNullException.ThrowIfNull(output);
-        using var harness = new Harness();
+        harness = new Harness();
         AppFrame? frame = null;
         harness.Load("bench", scene => frame = AppFrame.Build(new SceneBuilder(scene)));
         harness.Frames(2);
-        var gimmicks = frame!.Gimmicks;
-        var keys = gimmicks.Table.Select(r => r.key).ToArray();
-        var last = keys[^1];
-        var answers = 0;
-
-        var one = Measure.Times(Runs, () => answers += gimmicks.IsClear(last) ? 1 : 0);
-        var oneBytes = Measure.AllocatedPerRun(Runs, () => answers += gimmicks.IsClear(last) ? 1 : 0);
-        var sweep = Measure.Times(Runs, () =>
-        {
-            foreach (var key in keys) answers += gimmicks.IsClear(key) ? 1 : 0;
-        });
-
-        // A solved puzzle clears its step again on every tick: no effect, but a whole write of the save file.
+        gimmicks = frame!.Gimmicks;
+        keys = gimmicks.Table.Select(r => r.key).ToArray();
         gimmicks.ClearGimmick("viewbookstand");
-        var clear = Measure.Times(Runs, () => gimmicks.ClearGimmick("viewbookstand"));
-        var fileBytes = new FileInfo(harness.Runtime.Save.FilePath).Length;
-
-        output.WriteLine($"steps in table:                   {keys.Length}");
-        output.WriteLine($"IsClear, last step:               median {one.MedianMicros:0.000} us, worst {one.WorstMicros:0.0} us, {oneBytes:0.##} bytes");
-        output.WriteLine($"IsClear, every step once:         median {sweep.MedianMicros:0.00} us, worst {sweep.WorstMicros:0.0} us");
-        output.WriteLine($"ClearGimmick save ({fileBytes} B file): median {clear.MedianMicros:0.0} us, worst {clear.WorstMicros:0.0} us");
-        if (answers < 0) output.WriteLine(answers);
     }
+
+    /// <summary>Releases what <see cref="Setup"/> built.</summary>
+    [GlobalCleanup]
+    public void Cleanup() => harness?.Dispose();
+
+    /// <summary>The last step asked for: a walk of the whole table.</summary>
+    [Benchmark]
+    public bool IsClearLast() => gimmicks!.IsClear(keys[^1]);
+
+    /// <summary>Every step asked for once.</summary>
+    [Benchmark]
+    public int IsClearEveryStep()
+    {
+        var cleared = 0;
+        foreach (var key in keys) cleared += gimmicks!.IsClear(key) ? 1 : 0;
+        return cleared;
+    }
+
+    /// <summary>A solved puzzle clearing its step again: no effect, but a whole write of the save file.</summary>
+    [Benchmark]
+    public void ClearGimmickSave() => gimmicks!.ClearGimmick("viewbookstand");
 }

@@ -41,6 +41,12 @@ public sealed class RewardedAd : FullScreenAd
         if (RewardGranted || Service.FrameCount <= shownFrame) return;
         RemainingSeconds = MathF.Max(0, RemainingSeconds - delta);
         if (RemainingSeconds > 0) return;
+        Grant();
+    }
+
+    // Apart from Advance: the notification's closure would otherwise be made on every frame of the countdown.
+    private void Grant()
+    {
         RewardGranted = true;
         var reward = new Reward(Service.RewardType, Service.RewardAmount);
         Service.Raise(() => OnUserEarnedReward?.Invoke(this, reward));

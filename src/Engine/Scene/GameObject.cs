@@ -8,6 +8,9 @@ public sealed class GameObject
     private readonly List<GameObject> children = [];
     private readonly List<Component> components = [];
     private bool activeSelf;
+    // Shown here and in every ancestor, none destroyed: kept up to date as flags change, so that asking costs the
+    // same at any depth (every component's step asks every frame).
+    private bool shownInTree;
 
     internal GameObject(Scene scene, string name, GameObject? parent, bool active)
     {
@@ -15,6 +18,7 @@ public sealed class GameObject
         Name = name;
         Parent = parent;
         activeSelf = active;
+        shownInTree = active && (parent?.shownInTree ?? true);
     }
 
     /// <summary>The scene that owns this object.</summary>
@@ -41,17 +45,7 @@ public sealed class GameObject
     public bool ActiveSelf => activeSelf;
 
     /// <summary>Shown in the hierarchy: this object and every ancestor are shown, and it is not destroyed.</summary>
-    public bool ActiveInHierarchy
-    {
-        get
-        {
-            for (var o = this; o != null; o = o.Parent)
-            {
-                if (!o.activeSelf || o.IsDestroyed) return false;
-            }
-            return Scene.IsLoaded;
-        }
-    }
+    public bool ActiveInHierarchy => shownInTree && Scene.IsLoaded;
 
     /// <summary>True from the moment <see cref="Destroy"/> is called; a destroyed object counts as absent.</summary>
     public bool IsDestroyed { get; private set; }
@@ -82,7 +76,16 @@ public sealed class GameObject
         var wasActive = ActiveInHierarchy;
         if (!value && wasActive) Scene.Deactivated(this);
         activeSelf = value;
+        UpdateShownInTree();
         if (value && !wasActive && ActiveInHierarchy) Scene.Activate(this);
+    }
+
+    private void UpdateShownInTree()
+    {
+        var shown = activeSelf && !IsDestroyed && (Parent?.shownInTree ?? true);
+        if (shown == shownInTree) return;
+        shownInTree = shown;
+        foreach (var child in children) child.UpdateShownInTree();
     }
 
     /// <summary>Marks the object and its subtree destroyed at once; it is removed at frame end.</summary>
@@ -96,6 +99,7 @@ public sealed class GameObject
     private void MarkDestroyed()
     {
         IsDestroyed = true;
+        shownInTree = false;
         foreach (var c in children) c.MarkDestroyed();
     }
 
@@ -160,12 +164,16 @@ public sealed class GameObject
     {
         ArgumentNullException.ThrowIfNull(path);
         var current = this;
-        foreach (var segment in path.Split('/'))
+        // Segment by segment over the path itself: scripts look children up every tick, and a split would make an array each time.
+        var rest = path.AsSpan();
+        while (true)
         {
+            var slash = rest.IndexOf('/');
+            var segment = slash < 0 ? rest : rest[..slash];
             GameObject? next = null;
             foreach (var child in current.children)
             {
-                if (child.Name == segment && !child.IsDestroyed)
+                if (!child.IsDestroyed && segment.SequenceEqual(child.Name))
                 {
                     next = child;
                     break;
@@ -173,8 +181,9 @@ public sealed class GameObject
             }
             if (next is null) return null;
             current = next;
+            if (slash < 0) return current;
+            rest = rest[(slash + 1)..];
         }
-        return current;
     }
 
     /// <summary>The path of this object from its root, names joined by "/".</summary>

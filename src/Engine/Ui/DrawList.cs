@@ -11,6 +11,7 @@ public sealed class DrawList
 {
     private readonly Runtime runtime;
     private readonly List<GameObject> objects = [];
+    private readonly List<DrawItem> items = [];
     private readonly List<GameObject> sortedRoots = [];
 
     internal DrawList(Runtime runtime, Vector2 windowSize)
@@ -31,20 +32,39 @@ public sealed class DrawList
     /// </summary>
     public IReadOnlyList<GameObject> Objects => objects;
 
-    /// <summary>Rebuilds <see cref="Objects"/> from the current scene; allocates nothing once the list has grown.</summary>
+    /// <summary>
+    /// <see cref="Objects"/> again, each with its world rectangle, opacity and tap blocking as of the last
+    /// <see cref="Refresh"/>; reused like <see cref="Objects"/>.
+    /// </summary>
+    public IReadOnlyList<DrawItem> Items => items;
+
+    /// <summary>
+    /// Rebuilds <see cref="Objects"/> and <see cref="Items"/> from the current scene in one pass down the tree, each
+    /// object's rectangle, opacity and position worked out from its parent's, so the cost is linear in the number of
+    /// objects at any depth; allocates nothing once the lists have grown.
+    /// </summary>
     public void Refresh()
     {
         objects.Clear();
+        items.Clear();
         var roots = SortedRoots(runtime.Scene);
-        for (var i = 0; i < roots.Count; i++) Collect(roots[i]);
+        for (var i = 0; i < roots.Count; i++) Collect(roots[i], null, Vector3.Zero, 1, false);
     }
 
-    private void Collect(GameObject o)
+    private void Collect(GameObject o, RectF? parentRect, Vector3 parentPosition, float parentOpacity, bool parentLetsThrough)
     {
         if (!o.ActiveSelf || o.IsDestroyed) return;
+        // The same sums as the object's own properties, in the same order, so what is drawn and tapped matches them.
+        var position = o.Parent is null ? o.LocalPosition : parentPosition + o.LocalPosition;
+        RectF? rect = o.Rect is { } r ? parentRect is { } pr ? r.InParent(pr) : r.AsRoot(position) : null;
+        var group = o.GetComponent<CanvasGroup>();
+        var opacity = group is null ? parentOpacity : parentOpacity * Math.Clamp(group.Alpha, 0f, 1f);
+        var letsThrough = parentLetsThrough || group is { BlocksRaycasts: false };
         objects.Add(o);
+        items.Add(new DrawItem(o, rect ?? default, opacity, letsThrough, position));
         var children = o.ChildList;
-        for (var i = 0; i < children.Count; i++) Collect(children[i]);
+        // A child of an object without a rectangle is a root rectangle again.
+        for (var i = 0; i < children.Count; i++) Collect(children[i], rect, position, opacity, letsThrough);
     }
 
     private List<GameObject> SortedRoots(Scene scene)

@@ -28,21 +28,17 @@ public sealed class RectTransform
     public Vector2 Size { get; set; } = new(DesignScreen.Width, DesignScreen.Height);
 
     /// <summary>The rectangle in world units.</summary>
-    public RectF WorldRect
+    public RectF WorldRect => Owner.Parent?.Rect is { } parent ? InParent(parent.WorldRect) : AsRoot(Owner.Position);
+
+    /// <summary>The rectangle inside a parent whose world rectangle is <paramref name="pr"/>.</summary>
+    internal RectF InParent(RectF pr)
     {
-        get
-        {
-            var parentRect = Owner.Parent?.Rect;
-            if (parentRect is null)
-            {
-                var p = Owner.Position;
-                return new RectF(p.X - (Size.X / 2), p.Y - (Size.Y / 2), Size.X, Size.Y);
-            }
-            var pr = parentRect.WorldRect;
-            var min = new Vector2(pr.X + (AnchorMin.X * pr.Width), pr.Y + (AnchorMin.Y * pr.Height)) + OffsetMin;
-            var max = new Vector2(pr.X + (AnchorMax.X * pr.Width), pr.Y + (AnchorMax.Y * pr.Height)) + OffsetMax;
-            var shift = Owner.LocalPosition;
-            return new RectF(min.X + shift.X, min.Y + shift.Y, max.X - min.X, max.Y - min.Y);
-        }
+        var min = new Vector2(pr.X + (AnchorMin.X * pr.Width), pr.Y + (AnchorMin.Y * pr.Height)) + OffsetMin;
+        var max = new Vector2(pr.X + (AnchorMax.X * pr.Width), pr.Y + (AnchorMax.Y * pr.Height)) + OffsetMax;
+        var shift = Owner.LocalPosition;
+        return new RectF(min.X + shift.X, min.Y + shift.Y, max.X - min.X, max.Y - min.Y);
     }
+
+    /// <summary>The rectangle of a root: <see cref="Size"/> large, centred on the object's world position <paramref name="p"/>.</summary>
+    internal RectF AsRoot(Vector3 p) => new(p.X - (Size.X / 2), p.Y - (Size.Y / 2), Size.X, Size.Y);
 }

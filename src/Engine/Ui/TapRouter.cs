@@ -97,25 +97,19 @@ public sealed class TapRouter
         // Walk from the top of the drawing order down; the first target under the point is the topmost.
         // Refreshed for every tap: an earlier tap of the same frame may have changed what is shown.
         drawList.Refresh();
-        var order = drawList.Objects;
+        var order = drawList.Items;
         for (var i = order.Count - 1; i >= 0; i--)
         {
-            var obj = order[i];
-            if (IsTapTarget(obj) && obj.Rect!.WorldRect.Contains(world)) return obj;
+            var item = order[i];
+            if (IsTapTarget(item) && item.WorldRect.Contains(world)) return item.GameObject;
         }
         return null;
     }
 
-    private static bool IsTapTarget(GameObject obj)
+    private static bool IsTapTarget(DrawItem item)
     {
-        if (obj.Rect is null) return false;
-        var image = obj.GetComponent<Image>();
-        var text = obj.GetComponent<Text>();
-        if (image is not { RaycastTarget: true } && text is not { RaycastTarget: true }) return false;
-        for (var o = obj; o != null; o = o.Parent)
-        {
-            if (o.GetComponent<CanvasGroup>() is { BlocksRaycasts: false }) return false;
-        }
-        return true;
+        var obj = item.GameObject;
+        if (obj.Rect is null || item.LetsTapsThrough) return false;
+        return obj.GetComponent<Image>() is { RaycastTarget: true } || obj.GetComponent<Text>() is { RaycastTarget: true };
     }
 }

@@ -86,6 +86,29 @@ public class ItemManager : Component
         return held;
     }
 
+    /// <summary>
+    /// The held items of <see cref="GetHaveItemList"/>, in the same order, put into <paramref name="into"/> (emptied
+    /// first): the item bar refreshes every second and keeps one list for it rather than a new map each time.
+    /// </summary>
+    public void GetHaveItems(List<ItemData> into)
+    {
+        ArgumentNullException.ThrowIfNull(into);
+        into.Clear();
+        foreach (var item in itemList)
+        {
+            if (item.have && item.key != null && !HasKey(into, item.key)) into.Add(item);
+        }
+
+        static bool HasKey(List<ItemData> items, string key)
+        {
+            foreach (var item in items)
+            {
+                if (string.Equals(item.key, key, StringComparison.Ordinal)) return true;
+            }
+            return false;
+        }
+    }
+
     /// <summary>Whether the item was ever picked up.</summary>
     public bool IsHad(string? key) => Find(key)?.IsHad() ?? false;
 

@@ -17,6 +17,8 @@ public class ItemsUI : Component
     /// <summary>The frame of the slot whose item is selected.</summary>
     public Sprite? selectedSprite;
 
+    private readonly List<ItemData> held = [];
+
     /// <inheritdoc/>
     protected override void Start()
     {
@@ -30,8 +32,10 @@ public class ItemsUI : Component
     {
         var itemManager = ItemManager.GetInstance()!;
         var count = 0;
-        foreach (var (key, item) in itemManager.GetHaveItemList())
+        itemManager.GetHaveItems(held);
+        foreach (var item in held)
         {
+            var key = item.key;
             // Items past the last slot still count, so no slot is emptied while they wait for room.
             if (count < icons.Length)
             {

@@ -52,6 +52,14 @@ public sealed class ItemManagerTests : IDisposable
         Assert.Same(Items.GetItemData("goldkey"), held["goldkey"]);
         Assert.Equal(["tumami", "goldkey"], Stored().Where(i => i.have).Select(i => i.key));
         Assert.NotSame(held, Items.GetHaveItemList());
+
+        // The item bar's own list gets the same items in the same order, and only them once it is filled again.
+        var into = new List<ItemData> { Items.Table[^1] };
+        Items.GetHaveItems(into);
+        Assert.Equal(held.Values, into);
+        Items.UseItem("tumami");
+        Items.GetHaveItems(into);
+        Assert.Equal(["goldkey"], into.Select(i => i.key));
     }
 
     [Fact]

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace HouseEscape.Desktop;
+
+/// <summary>
+/// The drawing library's calls the renderers make, in view units. The window passes raylib's; the benchmarks pass a
+/// recording stand-in, so the drawing path runs and is measured without a window.
+/// </summary>
+internal interface IDrawCalls
+{
+    /// <summary>A filled rectangle.</summary>
+    void Rectangle(Rectangle rect, Color colour);
+
+    /// <summary>A rectangle's outline, <paramref name="thickness"/> wide.</summary>
+    void RectangleLines(Rectangle rect, float thickness, Color colour);
+
+    /// <summary>A filled rectangle with rounded corners.</summary>
+    void RoundedRectangle(Rectangle rect, float roundness, int segments, Color colour);
+
+    /// <summary>The outline of a rectangle with rounded corners.</summary>
+    void RoundedRectangleLines(Rectangle rect, float roundness, int segments, float thickness, Color colour);
+
+    /// <summary>A filled circle.</summary>
+    void Circle(Vector2 centre, float radius, Color colour);
+
+    /// <summary>A circle's outline.</summary>
+    void CircleLines(Vector2 centre, float radius, Color colour);
+
+    /// <summary>A straight line, <paramref name="thickness"/> wide.</summary>
+    void Line(Vector2 from, Vector2 to, float thickness, Color colour);
+
+    /// <summary>A filled triangle, corners counter-clockwise on screen.</summary>
+    void Triangle(Vector2 a, Vector2 b, Vector2 c, Color colour);
+
+    /// <summary>Part of a texture stretched over <paramref name="dest"/>, tinted.</summary>
+    void Texture(Texture2D texture, Rectangle source, Rectangle dest, Color tint);
+
+    /// <summary>A picture file as a texture (mipmapped, smoothly filtered), or null when it cannot be loaded.</summary>
+    Texture2D? LoadTexture(string path);
+
+    /// <summary>Releases a texture <see cref="LoadTexture"/> made.</summary>
+    void UnloadTexture(Texture2D texture);
+
+    /// <summary>
+    /// The font file rasterised at <paramref name="baseSize"/> pixels with <paramref name="codepoints"/>, in memory only;
+    /// null when it cannot be loaded. Safe to call off the main thread.
+    /// </summary>
+    FontPixels? RasteriseFont(string path, int baseSize, int[] codepoints);
+
+    /// <summary>
+    /// The font <see cref="RasteriseFont"/> made, as a texture; for none, the library's own small font (not owned, so
+    /// never unloaded).
+    /// </summary>
+    GlyphSet UploadFont(FontPixels? pixels);
+
+    /// <summary>Releases a font <see cref="UploadFont"/> made, unless it is the library's own.</summary>
+    void UnloadFont(GlyphSet font);
+}

@@ -1,0 +1,109 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace HouseEscape.Desktop;
+
+/// <summary>The drawing calls of the window: raylib's, one for one.</summary>
+internal sealed class RaylibDrawCalls : IDrawCalls
+{
+    // raylib's padding around each glyph of a rasterised font.
+    private const int GlyphPadding = 4;
+
+    public void Rectangle(Rectangle rect, Color colour) => Raylib.DrawRectangleRec(rect, colour);
+
+    public void RectangleLines(Rectangle rect, float thickness, Color colour) => Raylib.DrawRectangleLinesEx(rect, thickness, colour);
+
+    public void RoundedRectangle(Rectangle rect, float roundness, int segments, Color colour) =>
+        Raylib.DrawRectangleRounded(rect, roundness, segments, colour);
+
+    public void RoundedRectangleLines(Rectangle rect, float roundness, int segments, float thickness, Color colour) =>
+        Raylib.DrawRectangleRoundedLinesEx(rect, roundness, segments, thickness, colour);
+
+    public void Circle(Vector2 centre, float radius, Color colour) => Raylib.DrawCircleV(centre, radius, colour);
+
+    public void CircleLines(Vector2 centre, float radius, Color colour) => Raylib.DrawCircleLinesV(centre, radius, colour);
+
+    public void Line(Vector2 from, Vector2 to, float thickness, Color colour) => Raylib.DrawLineEx(from, to, thickness, colour);
+
+    public void Triangle(Vector2 a, Vector2 b, Vector2 c, Color colour) => Raylib.DrawTriangle(a, b, c, colour);
+
+    public void Texture(Texture2D texture, Rectangle source, Rectangle dest, Color tint) =>
+        Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0, tint);
+
+    public Texture2D? LoadTexture(string path)
+    {
+        var texture = Raylib.LoadTexture(path);
+        if (texture.Id == 0) return null;
+        // Pictures are drawn well below their size in a small window; mipmaps keep them smooth.
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        return texture;
+    }
+
+    public void UnloadTexture(Texture2D texture) => Raylib.UnloadTexture(texture);
+
+    // The steps of raylib's LoadFontEx, split where the texture is made: the rest needs no window and runs on any thread.
+    public unsafe FontPixels? RasteriseFont(string path, int baseSize, int[] codepoints)
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+        if (bytes.Length == 0 || codepoints.Length == 0) return null;
+        Font font = default;
+        font.BaseSize = baseSize;
+        font.GlyphCount = codepoints.Length;
+        fixed (byte* data = bytes)
+        fixed (int* points = codepoints)
+        {
+            font.Glyphs = Raylib.LoadFontData(data, bytes.Length, baseSize, points, codepoints.Length, FontType.Default);
+        }
+        if (font.Glyphs == null) return null;
+        font.GlyphPadding = GlyphPadding;
+        Rectangle* recs = null;
+        var atlas = Raylib.GenImageFontAtlas(font.Glyphs, &recs, font.GlyphCount, baseSize, GlyphPadding, 0);
+        font.Recs = recs;
+        return new FontPixels(new RasterisedFont(font, atlas));
+    }
+
+    public GlyphSet UploadFont(FontPixels? pixels)
+    {
+        if (pixels?.Data is not RasterisedFont { } raster) return Read(Raylib.GetFontDefault(), owned: false);
+        var font = raster.Font;
+        font.Texture = Raylib.LoadTextureFromImage(raster.Atlas);
+        Raylib.UnloadImage(raster.Atlas);
+        if (font.Texture.Id == 0)
+        {
+            Raylib.UnloadFont(font);
+            return Read(Raylib.GetFontDefault(), owned: false);
+        }
+        Raylib.GenTextureMipmaps(ref font.Texture);
+        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        return Read(font, owned: true);
+    }
+
+    public void UnloadFont(GlyphSet font)
+    {
+        if (font.Owned is { } owned) Raylib.UnloadFont(owned);
+    }
+
+    private static unsafe GlyphSet Read(Font font, bool owned)
+    {
+        var glyphs = new Glyph[font.GlyphCount];
+        for (var i = 0; i < glyphs.Length; i++)
+        {
+            var info = font.Glyphs[i];
+            var advance = info.AdvanceX;
+            // raylib gives a glyph without pixels no advance unless it is the ASCII space, so the full-width space
+            // would draw as nothing; it gets a whole em, as Japanese typesetting wants.
+            if (info.Value == FontAtlas.IdeographicSpace && advance == 0) advance = font.BaseSize;
+            glyphs[i] = new Glyph(info.Value, font.Recs[i], info.OffsetX, info.OffsetY, advance);
+        }
+        return new GlyphSet(font.Texture, font.BaseSize, font.GlyphPadding, glyphs, owned ? font : null);
+    }
+}

@@ -1,0 +1,67 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace HouseEscape.Desktop;
+
+/// <summary>
+/// The drawing calls counted instead of drawn, with made-up textures and a made-up font (every glyph a square
+/// of the base size): the window's drawing path runs without a window, and only its own work is measured.
+/// </summary>
+internal sealed class RecordingDrawCalls : IDrawCalls
+{
+    private uint nextTexture = 1;
+
+    /// <summary>Drawing calls made so far.</summary>
+    public long Calls { get; private set; }
+
+    /// <summary>Textures loaded so far.</summary>
+    public int TextureLoads { get; private set; }
+
+    /// <summary>Textures released so far.</summary>
+    public int TextureUnloads { get; private set; }
+
+    public void Rectangle(Rectangle rect, Color colour) => Calls++;
+
+    public void RectangleLines(Rectangle rect, float thickness, Color colour) => Calls++;
+
+    public void RoundedRectangle(Rectangle rect, float roundness, int segments, Color colour) => Calls++;
+
+    public void RoundedRectangleLines(Rectangle rect, float roundness, int segments, float thickness, Color colour) => Calls++;
+
+    public void Circle(Vector2 centre, float radius, Color colour) => Calls++;
+
+    public void CircleLines(Vector2 centre, float radius, Color colour) => Calls++;
+
+    public void Line(Vector2 from, Vector2 to, float thickness, Color colour) => Calls++;
+
+    public void Triangle(Vector2 a, Vector2 b, Vector2 c, Color colour) => Calls++;
+
+    public void Texture(Texture2D texture, Rectangle source, Rectangle dest, Color tint) => Calls++;
+
+    public Texture2D? LoadTexture(string path)
+    {
+        TextureLoads++;
+        return new Texture2D { Id = nextTexture++, Width = 1080, Height = 1240, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+    }
+
+    public void UnloadTexture(Texture2D texture) => TextureUnloads++;
+
+    public FontPixels? RasteriseFont(string path, int baseSize, int[] codepoints) => new((baseSize, codepoints));
+
+    public GlyphSet UploadFont(FontPixels? pixels)
+    {
+        var (baseSize, codepoints) = ((int, int[]))pixels!.Data;
+        var glyphs = new Glyph[codepoints.Length];
+        const int PerRow = 64;
+        for (var i = 0; i < codepoints.Length; i++)
+        {
+            var wide = codepoints[i] > 0x7f;
+            var source = new Rectangle((i % PerRow) * baseSize, (i / PerRow) * baseSize, wide ? baseSize : baseSize / 2, baseSize);
+            glyphs[i] = new Glyph(codepoints[i], source, 0, 0, wide ? baseSize : baseSize / 2);
+        }
+        var texture = new Texture2D { Id = nextTexture++, Width = PerRow * baseSize, Height = PerRow * baseSize, Mipmaps = 1 };
+        return new GlyphSet(texture, baseSize, 4, glyphs, default(Font));
+    }
+
+    public void UnloadFont(GlyphSet font) { }
+}

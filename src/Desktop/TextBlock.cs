@@ -1,0 +1,81 @@
+using System.Numerics;
+using HouseEscape.Engine;
+
+namespace HouseEscape.Desktop;
+
+/// <summary>
+/// A text wrapped in a box and cut into glyphs, kept until its string, size, box or alignment changes (or the font is
+/// built again); drawing it then only places the lines. Its characters are checked against the font when it is laid out.
+/// </summary>
+internal sealed class TextBlock
+{
+    private string text = "";
+    private float size = float.NaN;
+    private float width = float.NaN;
+    private float height = float.NaN;
+    private TextAlign alignment;
+    private float lead;
+    private int fontVersion = -1;
+    private GlyphRun[] runs = [];
+    private float[] slack = [];
+    private float lineHeight;
+    private float topOffset;
+    private bool centred;
+    private bool middle;
+
+    /// <summary>Times the text was laid out (a new string, size, box or font).</summary>
+    public int Layouts { get; private set; }
+
+    /// <summary>
+    /// Lays the text out for a box <paramref name="boxWidth"/> by <paramref name="boxHeight"/>, unless it already is;
+    /// each line is drawn <paramref name="lineLead"/> below its line box's top.
+    /// </summary>
+    public void Layout(FontAtlas font, string value, float fontSize, float boxWidth, float boxHeight, TextAlign align, float lineLead)
+    {
+        if (fontVersion == font.Version && fontSize == size && boxWidth == width && boxHeight == height && align == alignment
+            && lineLead == lead && string.Equals(value, text, StringComparison.Ordinal)) return;
+        text = value;
+        size = fontSize;
+        width = boxWidth;
+        height = boxHeight;
+        alignment = align;
+        lead = lineLead;
+        fontVersion = font.Version;
+        Layouts++;
+        Cut(font, value, fontSize, boxWidth, boxHeight, align);
+    }
+
+    // Apart from the check above: the advance lambda's closure would otherwise be made on every call.
+    private void Cut(FontAtlas font, string value, float fontSize, float boxWidth, float boxHeight, TextAlign align)
+    {
+        if (!GlyphRun.Covered(value, font.Glyphs)) font.Require(value);
+        var lines = TextLayout.Wrap(value, rune => font.Advance(rune, fontSize), boxWidth);
+        lineHeight = fontSize * TextLayout.LineSpacing;
+        // The same sums as TextLayout.Place, split where the box's corner comes in, so lines land where they did.
+        var total = lines.Count * lineHeight;
+        middle = align is TextAlign.Center or TextAlign.MiddleLeft;
+        topOffset = (boxHeight - total) / 2;
+        centred = align is TextAlign.Center or TextAlign.TopCenter;
+        runs = new GlyphRun[lines.Count];
+        slack = new float[lines.Count];
+        for (var i = 0; i < lines.Count; i++)
+        {
+            runs[i] = new GlyphRun();
+            runs[i].Cut(lines[i].Value, fontSize, font.Glyphs);
+            slack[i] = (boxWidth - lines[i].Width) / 2;
+        }
+    }
+
+    /// <summary>Draws the text as last laid out, its box's top-left corner at (<paramref name="x"/>, <paramref name="y"/>).</summary>
+    public void Draw(IDrawCalls draw, FontAtlas font, float x, float y, Raylib_cs.Color tint)
+    {
+        var top = middle ? y + topOffset : y;
+        var texture = font.Glyphs.Texture;
+        for (var i = 0; i < runs.Length; i++)
+        {
+            var lineX = centred ? x + slack[i] : x;
+            var pen = new Vector2(lineX, top + (i * lineHeight)) + new Vector2(0, lead);
+            runs[i].Draw(draw, texture, pen, tint);
+        }
+    }
+}

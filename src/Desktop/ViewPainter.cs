@@ -1,0 +1,51 @@
+using System.Numerics;
+using HouseEscape.Engine;
+
+namespace HouseEscape.Desktop;
+
+/// <summary>
+/// Everything drawn into the view in one frame, through the given drawing calls: the scene in drawing order, then
+/// the advert overlays and the review card over it. The window runs it with raylib's calls; the benchmarks with a
+/// recording stand-in.
+/// </summary>
+internal sealed class ViewPainter(IDrawCalls draw, FontAtlas font, TextureCache textures)
+{
+    private readonly AdOverlayRenderer ads = new(draw, font);
+    private readonly ReviewCardRenderer review = new(draw, font);
+
+    /// <summary>The scene's renderer, which keeps each text's layout.</summary>
+    public SceneRenderer Scene { get; } = new(draw, textures, font);
+
+    /// <summary>Loads the pictures of everything <paramref name="scene"/> shows now, ahead of the first frame.</summary>
+    public void Preload(DrawList scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        scene.Refresh();
+        var items = scene.Items;
+        for (var i = 0; i < items.Count; i++)
+        {
+            var obj = items[i].GameObject;
+            if (obj.GetComponent<Image>()?.Sprite is { } picture) textures.Get(picture);
+            if (obj.GetComponent<SpriteRenderer>()?.Sprite is { } sprite) textures.Get(sprite);
+        }
+    }
+
+    /// <summary>Before the frame is drawn: only a text with a character the font lacks builds it again.</summary>
+    public void Prepare() => font.Refresh();
+
+    /// <summary>
+    /// Draws the scene as <paramref name="scene"/> holds it, the adverts on screen and the review card; their close
+    /// controls show pressed while the pointer is held on them (<paramref name="held"/>, view units).
+    /// </summary>
+    public void Paint(DrawList scene, AdService adverts, ReviewService reviews, Vector2? held)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        var viewport = scene.Viewport;
+        Scene.Draw(scene.Items, viewport);
+        ads.Draw(adverts, viewport, held);
+        review.Draw(reviews, viewport, held);
+    }
+
+    /// <summary>After the frame is shown: pictures not drawn for a while may be let go.</summary>
+    public void EndFrame() => textures.EndFrame();
+}

@@ -1,0 +1,120 @@
+using HouseEscape.Engine;
+using HouseEscape.Engine.Testing;
+using HouseEscape.Game;
+
+namespace HouseEscape.Benchmarks;
+
+/// <summary>
+/// The real house in a headless engine, brought into one of the states a player holds still in by the taps a
+/// player makes; waits that would end the state (the advert countdown, the ending's roll) are made long.
+/// </summary>
+internal sealed class HousePlay : IDisposable
+{
+    private const string Title = "Stages/house/title";
+
+    public HousePlay()
+    {
+        GameEntry.Register(Harness.Runtime);
+        Harness.Runtime.LoadSceneNow(GameEntry.FirstScene);
+        Harness.Seconds(1);
+    }
+
+    public Harness Harness { get; } = new();
+
+    public Runtime Runtime => Harness.Runtime;
+
+    /// <summary>Plays from the title into <paramref name="state"/> and lets it settle.</summary>
+    public void Reach(HouseState state)
+    {
+        switch (state)
+        {
+            case HouseState.Title:
+                break;
+            case HouseState.InterstitialAdvert:
+                Tap(Title + "/newgame");
+                Harness.Seconds(3);
+                if (Runtime.Ads.Showing is null) throw new InvalidOperationException("No advert after a new game.");
+                while (!Runtime.Ads.Showing.CanClose) Harness.Frames(1);
+                break;
+            case HouseState.Room:
+                Room();
+                break;
+            case HouseState.CloseUp:
+                Room();
+                Tap("Stages/house/myroom/desk");
+                break;
+            case HouseState.ItemDetail:
+                Room();
+                ItemManager.GetInstance()!.PickUpItem("tumami");
+                ItemManager.GetInstance()!.UpdateItemUI();
+                Tap("ItemBar/slot0");
+                Tap("ItemBar/slot0");
+                Expect("Dialogs/ItemDetailDialog");
+                break;
+            case HouseState.Menu:
+                Room();
+                Tap("HintAndMenu/menu");
+                Expect("Dialogs/MenuDialog");
+                break;
+            case HouseState.Hint:
+                Room();
+                Tap("HintAndMenu/menu");
+                Tap("Dialogs/MenuDialog/hint");
+                Expect("Dialogs/HintDialog");
+                break;
+            case HouseState.RewardedAdvert:
+                Room();
+                Tap("HintAndMenu/menu");
+                Tap("Dialogs/MenuDialog/hint");
+                Runtime.Ads.RewardSeconds = 1e6f;
+                Tap("Dialogs/HintDialog/watch");
+                Harness.Seconds(2);
+                if (Runtime.Ads.Showing is not RewardedAd) throw new InvalidOperationException("No rewarded advert.");
+                break;
+            case HouseState.ReviewCard:
+                Room();
+                var client = Runtime.Review.CreateClient();
+                var request = client.RequestReviewFlow();
+                Harness.Seconds(1);
+                client.LaunchReviewFlow(request.Result ?? throw new InvalidOperationException("No review info."));
+                Harness.Seconds(1);
+                break;
+            case HouseState.EndingCard:
+                Room();
+                foreach (var script in Harness.Scene.FindAll<EndCardScript>()) script.between = 1e6f;
+                Harness.Get("Stages/house/goal/gameclear").GetComponent<Button>()!.Click();
+                Harness.Seconds(10);
+                Expect("Stages/house/endcard");
+                break;
+        }
+        Harness.Seconds(2);
+        if (Harness.Errors.Count > 0) throw new InvalidOperationException(string.Join(Environment.NewLine, Harness.Errors));
+    }
+
+    private void Room()
+    {
+        Tap(Title + "/newgame");
+        Harness.Seconds(3);
+        while (Runtime.Ads.Showing is { } ad)
+        {
+            while (!ad.CanClose) Harness.Frames(1);
+            Harness.TapView(AdLayout.CloseControl.Center);
+            Harness.Frames(2);
+        }
+        Harness.Seconds(2);
+        Expect("Stages/house/myroom");
+    }
+
+    private void Tap(string path)
+    {
+        if (!Harness.Tap(path)) throw new InvalidOperationException($"The tap on {path} did not reach it.");
+        Harness.Seconds(1.5f);
+    }
+
+    private void Expect(string path)
+    {
+        if (!Harness.Get(path).ActiveInHierarchy) throw new InvalidOperationException($"{path} is not shown.");
+    }
+
+    public void Dispose() => Harness.Dispose();
+}
