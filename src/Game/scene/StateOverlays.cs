@@ -10,13 +10,16 @@ public static class StateOverlays
     /// <summary>Picture, overlay name, where it lies, its sprite under <c>pictures/</c>, and the step it follows.</summary>
     private static readonly (string Picture, string Name, Spot Spot, string Sprite, string Gimmick)[] Rows =
     [
-        // The desk's drawers, upper left, upper right and middle, from the room and from the desk's close-up.
+        // The desk's drawers, upper left, upper right and middle, from the room and from the desk's close-up; the
+        // upper two also from under the bookstand.
         ("myroom", "drawer01_open", new(86, 570, 148, 88), "myroom/room_drawer01_open", "mydeskdraw01"),
         ("myroom", "drawer03_open", new(226, 570, 148, 88), "myroom/room_drawer03_open", "mydeskdraw03"),
         ("myroom", "drawer02_open", new(82, 655, 296, 100), "myroom/room_drawer02_open", "mydeskdraw02"),
         ("myroom_desk", "drawer01_open", new(102, 514, 436, 202), "myroom/desk_drawer01_open", "mydeskdraw01"),
         ("myroom_desk", "drawer03_open", new(542, 514, 436, 202), "myroom/desk_drawer03_open", "mydeskdraw03"),
         ("myroom_desk", "drawer02_open", new(89, 714, 902, 225), "myroom/desk_drawer02_open", "mydeskdraw02"),
+        ("myroom_bookstand", "drawer01_open", new(70, 954, 468, 286), "myroom/bookstand_drawer01_open", "mydeskdraw01"),
+        ("myroom_bookstand", "drawer03_open", new(542, 954, 468, 286), "myroom/bookstand_drawer03_open", "mydeskdraw03"),
 
         // The front door at the far end of the first hallway stands open once the last koi is set.
         ("hallway1", "front_door_open", new(450, 360, 180, 420), "hallway1/front_door_open", "setfatherkoi"),
