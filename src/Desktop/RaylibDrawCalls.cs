@@ -30,14 +30,57 @@ internal sealed class RaylibDrawCalls : IDrawCalls
     public void Texture(Texture2D texture, Rectangle source, Rectangle dest, Color tint) =>
         Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0, tint);
 
-    public Texture2D? LoadTexture(string path)
+    // Pictures are drawn well below their size in a small window; mipmaps keep them smooth. They are made here, on
+    // the processor, rather than by the graphics driver after the upload, so that they can be made on any thread.
+    public unsafe PicturePixels? DecodePicture(string path)
     {
-        var texture = Raylib.LoadTexture(path);
+        var image = Raylib.LoadImage(path);
+        if (image.Data == null) return null;
+        AddMipmaps(ref image);
+        return new PicturePixels(image);
+    }
+
+    // Grows the image's pixels to hold every mipmap level and fills them in.
+    private static unsafe void AddMipmaps(ref Image image)
+    {
+        if (image.Mipmaps > 1) return;
+        var pixelBytes = image.Format switch
+        {
+            PixelFormat.UncompressedGrayscale => 1,
+            PixelFormat.UncompressedGrayAlpha => 2,
+            PixelFormat.UncompressedR8G8B8 => 3,
+            PixelFormat.UncompressedR8G8B8A8 => 4,
+            _ => 0,
+        };
+        if (pixelBytes == 0)
+        {
+            // Not one byte a channel (no picture of the game's is): raylib's own mipmaps.
+            Raylib.ImageMipmaps(ref image);
+            return;
+        }
+        var bytes = MipChain.Bytes(image.Width, image.Height, pixelBytes);
+        var data = Raylib.MemRealloc(image.Data, (uint)bytes);
+        // Without the memory the picture is kept as it is, without mipmaps.
+        if (data == null) return;
+        image.Data = data;
+        MipChain.Fill(new Span<byte>(data, (int)bytes), image.Width, image.Height, pixelBytes);
+        image.Mipmaps = MipChain.Levels(image.Width, image.Height);
+    }
+
+    public Texture2D? UploadPicture(PicturePixels? pixels)
+    {
+        if (pixels?.Data is not Image image) return null;
+        // Every mipmap level goes up with the picture.
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
         if (texture.Id == 0) return null;
-        // Pictures are drawn well below their size in a small window; mipmaps keep them smooth.
-        Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         return texture;
+    }
+
+    public void DiscardPicture(PicturePixels pixels)
+    {
+        if (pixels.Data is Image image) Raylib.UnloadImage(image);
     }
 
     public void UnloadTexture(Texture2D texture) => Raylib.UnloadTexture(texture);
@@ -68,6 +111,8 @@ internal sealed class RaylibDrawCalls : IDrawCalls
         Rectangle* recs = null;
         var atlas = Raylib.GenImageFontAtlas(font.Glyphs, &recs, font.GlyphCount, baseSize, GlyphPadding, 0);
         font.Recs = recs;
+        // Smaller text is drawn from the mipmaps, made here off the main thread like the pictures'.
+        AddMipmaps(ref atlas);
         return new FontPixels(new RasterisedFont(font, atlas));
     }
 
@@ -82,7 +127,6 @@ internal sealed class RaylibDrawCalls : IDrawCalls
             Raylib.UnloadFont(font);
             return Read(Raylib.GetFontDefault(), owned: false);
         }
-        Raylib.GenTextureMipmaps(ref font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return Read(font, owned: true);
     }
