@@ -35,6 +35,8 @@ internal static class GameWindow
         // opens: none of it needs the window.
         var draw = new RaylibDrawCalls();
         var starting = Task.Run(() => Start(options, draw));
+        // Only readies the save's writer: the first frame does not wait for it.
+        _ = Task.Run(GameEntry.Prepare);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         probe.Dispose();
