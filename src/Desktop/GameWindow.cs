@@ -31,8 +31,8 @@ internal static class GameWindow
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestQuit);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestQuit);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // The scene is built, the font rasterised and the title's pictures decoded on other threads while the window
-        // opens: none of it needs the window.
+        // The scene is built, the font rasterised, the title's pictures decoded and the audio device started on other
+        // threads while the window opens: none of it needs the window.
         var draw = new RaylibDrawCalls();
         var starting = Task.Run(() => Start(options, draw));
         // Only readies the save's writer: the first frame does not wait for it.
@@ -56,10 +56,12 @@ internal static class GameWindow
         return 0;
     }
 
-    /// <summary>The engine with the first scene loaded, the font rasterising and its pictures decoding: all that needs no window.</summary>
+    /// <summary>The engine with the first scene loaded, the font rasterising, its pictures decoding and the audio device: all that needs no window.</summary>
     private static GameStart Start(CommandLineOptions options, IDrawCalls draw)
     {
         var errors = new ErrorConsole();
+        // The audio device starts alongside the scene's build.
+        var audio = Task.Run(() => new AudioPlayer(errors));
         var assets = Path.Combine(AppContext.BaseDirectory, "assets");
         var runtime = new Runtime(new RuntimeOptions
         {
@@ -79,7 +81,7 @@ internal static class GameWindow
         font.StartBuild();
         var textures = new TextureCache(draw, errors);
         foreach (var picture in ViewPainter.Pictures(runtime.DrawList)) textures.StartDecoding(picture);
-        return new GameStart(errors, runtime, font, textures);
+        return new GameStart(errors, runtime, font, textures, audio.GetAwaiter().GetResult());
     }
 
     private static void Play(GameStart start, IDrawCalls draw)
@@ -89,10 +91,10 @@ internal static class GameWindow
         // The monitor's refresh rate cannot be trusted (it reads 0 on a virtual display).
         Raylib.SetTargetFPS(FramesPerSecond);
 
-        var (errors, runtime, startFont, startTextures) = start;
+        var (errors, runtime, startFont, startTextures, startAudio) = start;
         using var font = startFont;
         using var textures = startTextures;
-        using var audio = new AudioPlayer(errors);
+        using var audio = startAudio;
         using var target = new ViewTarget();
         var painter = new ViewPainter(draw, font, textures);
         // The title's pictures become textures while the font may still be rasterising.
