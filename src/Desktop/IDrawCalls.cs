@@ -36,6 +36,9 @@ internal interface IDrawCalls
     /// <summary>Part of a texture stretched over <paramref name="dest"/>, tinted.</summary>
     void Texture(Texture2D texture, Rectangle source, Rectangle dest, Color tint);
 
+    /// <summary>A picture file as a texture (mipmapped, smoothly filtered), or null when it cannot be loaded.</summary>
+    Texture2D? LoadTexture(string path);
+
     /// <summary>
     /// A picture file decoded with all its mipmaps, in memory only; null when it cannot be loaded. Safe to call off the
     /// main thread.
@@ -51,7 +54,7 @@ internal interface IDrawCalls
     /// <summary>Releases a picture <see cref="DecodePicture"/> made that is not to be uploaded.</summary>
     void DiscardPicture(PicturePixels pixels);
 
-    /// <summary>Releases a texture <see cref="UploadPicture"/> made.</summary>
+    /// <summary>Releases a texture <see cref="LoadTexture"/> or <see cref="UploadPicture"/> made.</summary>
     void UnloadTexture(Texture2D texture);
 
     /// <summary>

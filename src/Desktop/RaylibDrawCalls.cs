@@ -30,8 +30,18 @@ internal sealed class RaylibDrawCalls : IDrawCalls
     public void Texture(Texture2D texture, Rectangle source, Rectangle dest, Color tint) =>
         Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0, tint);
 
-    // Pictures are drawn well below their size in a small window; mipmaps keep them smooth. They are made here, on
-    // the processor, rather than by the graphics driver after the upload, so that they can be made on any thread.
+    public Texture2D? LoadTexture(string path)
+    {
+        var texture = Raylib.LoadTexture(path);
+        if (texture.Id == 0) return null;
+        // Pictures are drawn well below their size in a small window; mipmaps keep them smooth. On the main thread the
+        // graphics driver makes them fastest.
+        Raylib.GenTextureMipmaps(ref texture);
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        return texture;
+    }
+
+    // Ahead of time, on another thread, the mipmaps are made on the processor, blended as the driver blends them.
     public unsafe PicturePixels? DecodePicture(string path)
     {
         var image = Raylib.LoadImage(path);

@@ -38,7 +38,9 @@ internal sealed class RecordingDrawCalls : IDrawCalls
 
     public void Texture(Texture2D texture, Rectangle source, Rectangle dest, Color tint) => Calls++;
 
-    /// <summary>Pictures decoded so far.</summary>
+    public Texture2D? LoadTexture(string path) => UploadPicture(new(path));
+
+    /// <summary>Pictures decoded ahead so far.</summary>
     public int PictureDecodes => pictureDecodes;
 
     /// <summary>Decoded pictures released without being uploaded.</summary>

@@ -36,8 +36,7 @@ internal sealed class TextureCache(IDrawCalls draw, ErrorConsole errors, long bu
             cached.LastDrawn = frame;
             return cached.Texture;
         }
-        var pixels = decoding.Remove(sprite.FilePath, out var started) ? started.GetAwaiter().GetResult() : draw.DecodePicture(sprite.FilePath);
-        var texture = draw.UploadPicture(pixels);
+        var texture = decoding.Remove(sprite.FilePath, out var started) ? draw.UploadPicture(started.GetAwaiter().GetResult()) : draw.LoadTexture(sprite.FilePath);
         Loads++;
         // A picture that cannot be loaded stays in the cache as none, so it is reported once.
         if (texture is null) errors.Report($"Cannot load picture '{sprite.Path}'.");
