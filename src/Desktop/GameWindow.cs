@@ -31,9 +31,12 @@ internal static class GameWindow
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestQuit);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestQuit);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        // The scene is built and the font rasterised on another thread while the window opens: neither needs it.
+        // The scene is built, the font rasterised, the title's pictures decoded and the audio device started on other
+        // threads while the window opens: none of it needs the window.
         var draw = new RaylibDrawCalls();
         var starting = Task.Run(() => Start(options, draw));
+        // Only readies the save's writer: the first frame does not wait for it.
+        _ = Task.Run(GameEntry.Prepare);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         Raylib.InitWindow(DefaultWidth, DefaultHeight, Title);
         probe.Dispose();
@@ -53,10 +56,12 @@ internal static class GameWindow
         return 0;
     }
 
-    /// <summary>The engine with the first scene loaded and the font rasterising: all that needs no window.</summary>
+    /// <summary>The engine with the first scene loaded, the font rasterising, its pictures decoding and the audio device: all that needs no window.</summary>
     private static GameStart Start(CommandLineOptions options, IDrawCalls draw)
     {
         var errors = new ErrorConsole();
+        // The audio device starts alongside the scene's build.
+        var audio = Task.Run(() => new AudioPlayer(errors));
         var assets = Path.Combine(AppContext.BaseDirectory, "assets");
         var runtime = new Runtime(new RuntimeOptions
         {
@@ -74,7 +79,9 @@ internal static class GameWindow
         runtime.LoadSceneNow(GameEntry.FirstScene);
         var font = new FontAtlas(draw, Path.Combine(assets, FontFile), FontCodepoints.For(FontCodepoints.Texts(runtime.Scene)));
         font.StartBuild();
-        return new GameStart(errors, runtime, font);
+        var textures = new TextureCache(draw, errors);
+        foreach (var picture in ViewPainter.Pictures(runtime.DrawList)) textures.StartDecoding(picture);
+        return new GameStart(errors, runtime, font, textures, audio.GetAwaiter().GetResult());
     }
 
     private static void Play(GameStart start, IDrawCalls draw)
@@ -84,13 +91,13 @@ internal static class GameWindow
         // The monitor's refresh rate cannot be trusted (it reads 0 on a virtual display).
         Raylib.SetTargetFPS(FramesPerSecond);
 
-        var (errors, runtime, startFont) = start;
+        var (errors, runtime, startFont, startTextures, startAudio) = start;
         using var font = startFont;
-        using var textures = new TextureCache(draw, errors);
-        using var audio = new AudioPlayer(errors);
+        using var textures = startTextures;
+        using var audio = startAudio;
         using var target = new ViewTarget();
         var painter = new ViewPainter(draw, font, textures);
-        // The title's pictures load while the font may still be rasterising.
+        // The title's pictures become textures while the font may still be rasterising.
         painter.Preload(runtime.DrawList);
         if (!font.Refresh()) errors.Report($"Cannot load the font '{FontFile}'; Japanese text will not show.");
         var input = new MouseInput();

@@ -39,7 +39,22 @@ internal interface IDrawCalls
     /// <summary>A picture file as a texture (mipmapped, smoothly filtered), or null when it cannot be loaded.</summary>
     Texture2D? LoadTexture(string path);
 
-    /// <summary>Releases a texture <see cref="LoadTexture"/> made.</summary>
+    /// <summary>
+    /// A picture file decoded with all its mipmaps, in memory only; null when it cannot be loaded. Safe to call off the
+    /// main thread.
+    /// </summary>
+    PicturePixels? DecodePicture(string path);
+
+    /// <summary>
+    /// A picture <see cref="DecodePicture"/> made, as a smoothly filtered texture with those mipmaps, or null for none;
+    /// the pixels are released.
+    /// </summary>
+    Texture2D? UploadPicture(PicturePixels? pixels);
+
+    /// <summary>Releases a picture <see cref="DecodePicture"/> made that is not to be uploaded.</summary>
+    void DiscardPicture(PicturePixels pixels);
+
+    /// <summary>Releases a texture <see cref="LoadTexture"/> or <see cref="UploadPicture"/> made.</summary>
     void UnloadTexture(Texture2D texture);
 
     /// <summary>

@@ -34,10 +34,63 @@ internal sealed class RaylibDrawCalls : IDrawCalls
     {
         var texture = Raylib.LoadTexture(path);
         if (texture.Id == 0) return null;
-        // Pictures are drawn well below their size in a small window; mipmaps keep them smooth.
+        // Pictures are drawn well below their size in a small window; mipmaps keep them smooth. On the main thread the
+        // graphics driver makes them fastest.
         Raylib.GenTextureMipmaps(ref texture);
         Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         return texture;
+    }
+
+    // Ahead of time, on another thread, the mipmaps are made on the processor, blended as the driver blends them.
+    public unsafe PicturePixels? DecodePicture(string path)
+    {
+        var image = Raylib.LoadImage(path);
+        if (image.Data == null) return null;
+        AddMipmaps(ref image);
+        return new PicturePixels(image);
+    }
+
+    // Grows the image's pixels to hold every mipmap level and fills them in.
+    private static unsafe void AddMipmaps(ref Image image)
+    {
+        if (image.Mipmaps > 1) return;
+        var pixelBytes = image.Format switch
+        {
+            PixelFormat.UncompressedGrayscale => 1,
+            PixelFormat.UncompressedGrayAlpha => 2,
+            PixelFormat.UncompressedR8G8B8 => 3,
+            PixelFormat.UncompressedR8G8B8A8 => 4,
+            _ => 0,
+        };
+        if (pixelBytes == 0)
+        {
+            // Not one byte a channel (no picture of the game's is): raylib's own mipmaps.
+            Raylib.ImageMipmaps(ref image);
+            return;
+        }
+        var bytes = MipChain.Bytes(image.Width, image.Height, pixelBytes);
+        var data = Raylib.MemRealloc(image.Data, (uint)bytes);
+        // Without the memory the picture is kept as it is, without mipmaps.
+        if (data == null) return;
+        image.Data = data;
+        MipChain.Fill(new Span<byte>(data, (int)bytes), image.Width, image.Height, pixelBytes);
+        image.Mipmaps = MipChain.Levels(image.Width, image.Height);
+    }
+
+    public Texture2D? UploadPicture(PicturePixels? pixels)
+    {
+        if (pixels?.Data is not Image image) return null;
+        // Every mipmap level goes up with the picture.
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        if (texture.Id == 0) return null;
+        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        return texture;
+    }
+
+    public void DiscardPicture(PicturePixels pixels)
+    {
+        if (pixels.Data is Image image) Raylib.UnloadImage(image);
     }
 
     public void UnloadTexture(Texture2D texture) => Raylib.UnloadTexture(texture);
@@ -68,6 +121,8 @@ internal sealed class RaylibDrawCalls : IDrawCalls
         Rectangle* recs = null;
         var atlas = Raylib.GenImageFontAtlas(font.Glyphs, &recs, font.GlyphCount, baseSize, GlyphPadding, 0);
         font.Recs = recs;
+        // Smaller text is drawn from the mipmaps, made here off the main thread like the pictures'.
+        AddMipmaps(ref atlas);
         return new FontPixels(new RasterisedFont(font, atlas));
     }
 
@@ -82,7 +137,6 @@ internal sealed class RaylibDrawCalls : IDrawCalls
             Raylib.UnloadFont(font);
             return Read(Raylib.GetFontDefault(), owned: false);
         }
-        Raylib.GenTextureMipmaps(ref font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
         return Read(font, owned: true);
     }

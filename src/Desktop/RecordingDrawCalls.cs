@@ -38,11 +38,31 @@ internal sealed class RecordingDrawCalls : IDrawCalls
 
     public void Texture(Texture2D texture, Rectangle source, Rectangle dest, Color tint) => Calls++;
 
-    public Texture2D? LoadTexture(string path)
+    public Texture2D? LoadTexture(string path) => UploadPicture(new(path));
+
+    /// <summary>Pictures decoded ahead so far.</summary>
+    public int PictureDecodes => pictureDecodes;
+
+    /// <summary>Decoded pictures released without being uploaded.</summary>
+    public int PictureDiscards { get; private set; }
+
+    // Decoding may run on another thread.
+    private int pictureDecodes;
+
+    public PicturePixels? DecodePicture(string path)
     {
+        Interlocked.Increment(ref pictureDecodes);
+        return new(path);
+    }
+
+    public Texture2D? UploadPicture(PicturePixels? pixels)
+    {
+        if (pixels is null) return null;
         TextureLoads++;
         return new Texture2D { Id = nextTexture++, Width = 1080, Height = 1240, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
+
+    public void DiscardPicture(PicturePixels pixels) => PictureDiscards++;
 
     public void UnloadTexture(Texture2D texture) => TextureUnloads++;
 

@@ -16,6 +16,7 @@ internal sealed class TextureCache(IDrawCalls draw, ErrorConsole errors, long bu
     public const int KeepFrames = 120;
 
     private readonly Dictionary<string, CachedTexture> textures = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, Task<PicturePixels?>> decoding = new(StringComparer.Ordinal);
     private long frame;
 
     /// <summary>Bytes the loaded textures take, mipmaps included.</summary>
@@ -35,7 +36,7 @@ internal sealed class TextureCache(IDrawCalls draw, ErrorConsole errors, long bu
             cached.LastDrawn = frame;
             return cached.Texture;
         }
-        var texture = draw.LoadTexture(sprite.FilePath);
+        var texture = decoding.Remove(sprite.FilePath, out var started) ? draw.UploadPicture(started.GetAwaiter().GetResult()) : draw.LoadTexture(sprite.FilePath);
         Loads++;
         // A picture that cannot be loaded stays in the cache as none, so it is reported once.
         if (texture is null) errors.Report($"Cannot load picture '{sprite.Path}'.");
@@ -43,6 +44,18 @@ internal sealed class TextureCache(IDrawCalls draw, ErrorConsole errors, long bu
         textures[sprite.FilePath] = entry;
         HeldBytes += entry.Bytes;
         return texture;
+    }
+
+    /// <summary>
+    /// Starts decoding <paramref name="sprite"/> on another thread, so that its first <see cref="Get"/> only makes the
+    /// texture. Called before the cache is first used, or on the thread that uses it.
+    /// </summary>
+    public void StartDecoding(Sprite sprite)
+    {
+        ArgumentNullException.ThrowIfNull(sprite);
+        var path = sprite.FilePath;
+        if (textures.ContainsKey(path) || decoding.ContainsKey(path)) return;
+        decoding[path] = Task.Run(() => draw.DecodePicture(path));
     }
 
     /// <summary>Ends a drawn frame: over the budget, lets go of the pictures drawn longest ago.</summary>
@@ -82,6 +95,11 @@ internal sealed class TextureCache(IDrawCalls draw, ErrorConsole errors, long bu
             if (entry.Texture is { } t) draw.UnloadTexture(t);
         }
         textures.Clear();
+        foreach (var started in decoding.Values)
+        {
+            if (started.GetAwaiter().GetResult() is { } pixels) draw.DiscardPicture(pixels);
+        }
+        decoding.Clear();
         HeldBytes = 0;
     }
 }

@@ -19,15 +19,23 @@ internal sealed class ViewPainter(IDrawCalls draw, FontAtlas font, TextureCache 
     /// <summary>Loads the pictures of everything <paramref name="scene"/> shows now, ahead of the first frame.</summary>
     public void Preload(DrawList scene)
     {
+        foreach (var picture in Pictures(scene)) textures.Get(picture);
+    }
+
+    /// <summary>The pictures of everything <paramref name="scene"/> shows now.</summary>
+    public static List<Sprite> Pictures(DrawList scene)
+    {
         ArgumentNullException.ThrowIfNull(scene);
         scene.Refresh();
+        var pictures = new List<Sprite>();
         var items = scene.Items;
         for (var i = 0; i < items.Count; i++)
         {
             var obj = items[i].GameObject;
-            if (obj.GetComponent<Image>()?.Sprite is { } picture) textures.Get(picture);
-            if (obj.GetComponent<SpriteRenderer>()?.Sprite is { } sprite) textures.Get(sprite);
+            if (obj.GetComponent<Image>()?.Sprite is { } picture) pictures.Add(picture);
+            if (obj.GetComponent<SpriteRenderer>()?.Sprite is { } sprite) pictures.Add(sprite);
         }
+        return pictures;
     }
 
     /// <summary>Before the frame is drawn: only a text with a character the font lacks builds it again.</summary>

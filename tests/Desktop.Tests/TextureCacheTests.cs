@@ -57,4 +57,21 @@ public sealed class TextureCacheTests
         Assert.NotNull(roomy.Get(Room));
         Assert.Equal(2, roomy.Loads);
     }
+
+    [Fact]
+    public void A_picture_decoded_ahead_is_decoded_once_and_one_never_drawn_is_released()
+    {
+        var cache = Cache();
+        cache.StartDecoding(Room);
+        cache.StartDecoding(Room);
+        cache.StartDecoding(Desk);
+
+        Assert.NotNull(cache.Get(Room));
+        Assert.NotNull(cache.Get(Room));
+        cache.Dispose();
+
+        Assert.Equal(2, calls.PictureDecodes);
+        Assert.Equal(1, calls.TextureLoads);
+        Assert.Equal(1, calls.PictureDiscards);
+    }
 }

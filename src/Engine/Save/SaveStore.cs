@@ -62,6 +62,18 @@ public sealed class SaveStore
         file.RemoveLeftovers();
     }
 
+    /// <summary>
+    /// Readies the writing of lists of <typeparamref name="T"/> before the first save of one, which would otherwise
+    /// spend tens of milliseconds of its frame getting the writer ready: <paramref name="sample"/> is written to
+    /// memory only. Safe on any thread, alongside saves.
+    /// </summary>
+    public static void PrepareRecords<T>(IReadOnlyList<T> sample)
+    {
+        var node = JsonSerializer.SerializeToNode(sample, RecordOptions) ?? new JsonArray();
+        using var writer = new Utf8JsonWriter(new ArrayBufferWriter<byte>(), WriterOptions);
+        node.WriteTo(writer);
+    }
+
     /// <summary>Full path of the save file.</summary>
     public string FilePath => file.FilePath;
 

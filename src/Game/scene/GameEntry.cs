@@ -15,6 +15,16 @@ public static class GameEntry
         runtime.RegisterScene(HouseScene.Name, HouseScene.Build);
     }
 
+    /// <summary>
+    /// Readies, on any thread, what the first frame of a new game would otherwise do slowly: writing the two content
+    /// tables, saved there for the first time.
+    /// </summary>
+    public static void Prepare()
+    {
+        SaveStore.PrepareRecords(GimmickTable.Build());
+        SaveStore.PrepareRecords(ItemTable.Build());
+    }
+
     /// <summary>Every text the game can show, including those set while playing (the font is built from them).</summary>
     public static IEnumerable<string> AllTexts()
     {
