@@ -91,6 +91,27 @@ internal sealed class HousePlay : IDisposable
         if (Harness.Errors.Count > 0) throw new InvalidOperationException(string.Join(Environment.NewLine, Harness.Errors));
     }
 
+    /// <summary>
+    /// Plays into the desk's middle drawer and solves it, as a player does, with every step before it cleared. While
+    /// it stays shown and solved it clears its step again, and saves, on every tick of the ticker.
+    /// </summary>
+    public void ReachSolvedDeskDrawer()
+    {
+        const string puzzle = "mydeskdraw02";
+        Room();
+        var gimmicks = GimmickManager.GetInstance()!;
+        foreach (var row in GimmickTable.Rows.TakeWhile(r => r.Key != puzzle)) gimmicks.ClearGimmick(row.Key);
+        // A sounding first clear locks input for a moment.
+        Harness.Seconds(2);
+        Tap("Stages/house/myroom/desk");
+        Tap("Stages/house/myroom_desk/drawer_middle");
+        foreach (var button in new[] { "triangle", "star", "circle", "square" }) Tap($"Stages/house/{puzzle}/{button}");
+        Harness.Seconds(2);
+        if (!gimmicks.IsClear(puzzle)) throw new InvalidOperationException($"{puzzle} did not take its answer.");
+        Expect("Stages/house/" + puzzle);
+        if (Harness.Errors.Count > 0) throw new InvalidOperationException(string.Join(Environment.NewLine, Harness.Errors));
+    }
+
     private void Room()
     {
         Tap(Title + "/newgame");
