@@ -11,6 +11,6 @@ internal sealed class RecordingOutput(List<string> log) : IFrameOutput
     {
         log.Add("draw");
         Drawn.Clear();
-        foreach (var obj in scene.Objects) Drawn.Add(obj.Name);
+        foreach (var item in scene.Items) Drawn.Add(item.GameObject.Name);
     }
 }

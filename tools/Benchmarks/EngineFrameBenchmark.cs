@@ -54,7 +54,7 @@ public class EngineFrameBenchmark
     public int ViewportAndDrawOrder()
     {
         rt!.DrawList.Refresh();
-        return (int)rt.DrawList.Viewport.Scale + rt.DrawList.Objects.Count;
+        return (int)rt.DrawList.Viewport.Scale + rt.DrawList.Items.Count;
     }
 
     /// <summary>A tap routed through every object to the button on top.</summary>

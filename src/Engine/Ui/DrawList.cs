@@ -10,7 +10,6 @@ namespace HouseEscape.Engine;
 public sealed class DrawList
 {
     private readonly Runtime runtime;
-    private readonly List<GameObject> objects = [];
     private readonly List<DrawItem> items = [];
     private readonly List<GameObject> sortedRoots = [];
 
@@ -27,25 +26,19 @@ public sealed class DrawList
     public Viewport Viewport => Viewport.ForScene(runtime.Scene, WindowSize.X, WindowSize.Y);
 
     /// <summary>
-    /// The shown objects in drawing order as of the last <see cref="Refresh"/>. The list is reused: read it only within
-    /// the step that refreshed it (a tap's hit test, or the host's drawing), since the next refresh overwrites it.
-    /// </summary>
-    public IReadOnlyList<GameObject> Objects => objects;
-
-    /// <summary>
-    /// <see cref="Objects"/> again, each with its world rectangle, opacity and tap blocking as of the last
-    /// <see cref="Refresh"/>; reused like <see cref="Objects"/>.
+    /// The shown objects in drawing order, each with its world rectangle, opacity and tap blocking as of the last
+    /// <see cref="Refresh"/>. The list is reused: read it only within the step that refreshed it (a tap's hit test,
+    /// or the host's drawing), since the next refresh overwrites it.
     /// </summary>
     public IReadOnlyList<DrawItem> Items => items;
 
     /// <summary>
-    /// Rebuilds <see cref="Objects"/> and <see cref="Items"/> from the current scene in one pass down the tree, each
-    /// object's rectangle, opacity and position worked out from its parent's, so the cost is linear in the number of
-    /// objects at any depth; allocates nothing once the lists have grown.
+    /// Rebuilds <see cref="Items"/> from the current scene in one pass down the tree, each object's rectangle, opacity
+    /// and position worked out from its parent's, so the cost is linear in the number of objects at any depth;
+    /// allocates nothing once the list has grown.
     /// </summary>
     public void Refresh()
     {
-        objects.Clear();
         items.Clear();
         var roots = SortedRoots(runtime.Scene);
         for (var i = 0; i < roots.Count; i++) Collect(roots[i], null, Vector3.Zero, 1, false);
@@ -60,7 +53,6 @@ public sealed class DrawList
         var group = o.GetComponent<CanvasGroup>();
         var opacity = group is null ? parentOpacity : parentOpacity * Math.Clamp(group.Alpha, 0f, 1f);
         var letsThrough = parentLetsThrough || group is { BlocksRaycasts: false };
-        objects.Add(o);
         items.Add(new DrawItem(o, rect ?? default, opacity, letsThrough, position));
         var children = o.ChildList;
         // A child of an object without a rectangle is a root rectangle again.
