@@ -78,17 +78,16 @@ public class ItemManager : Component
     /// <summary>Every held item by key, in table order (a new map sharing the records).</summary>
     public Dictionary<string, ItemData> GetHaveItemList()
     {
-        var held = new Dictionary<string, ItemData>(StringComparer.Ordinal);
-        foreach (var item in itemList)
-        {
-            if (item.have && item.key != null) held.TryAdd(item.key, item);
-        }
+        var items = new List<ItemData>();
+        GetHaveItems(items);
+        var held = new Dictionary<string, ItemData>(items.Count, StringComparer.Ordinal);
+        foreach (var item in items) held.Add(item.key!, item);
         return held;
     }
 
     /// <summary>
-    /// The held items of <see cref="GetHaveItemList"/>, in the same order, put into <paramref name="into"/> (emptied
-    /// first): the item bar refreshes every second and keeps one list for it rather than a new map each time.
+    /// The held items in table order, the first of each key, put into <paramref name="into"/> (emptied first): the
+    /// item bar refreshes every second and keeps one list for it rather than a new map each time.
     /// </summary>
     public void GetHaveItems(List<ItemData> into)
     {
