@@ -225,7 +225,7 @@ public sealed class HouseBuilder
         view.buttonList = dials;
         view.corrctAnswerNumberList = [.. puzzle.Answer];
         view.notClearObject = [.. dials];
-        view.clearObject = Opened(pic, puzzle);
+        view.clearObject = Opened(pic, puzzle.OpenPicture, puzzle.Prize);
         return view;
     }
 
@@ -240,15 +240,15 @@ public sealed class HouseBuilder
         });
         var pic = Pic(puzzle.Name);
         view.notClearObject = [.. puzzle.Buttons.Select(o => Order(pic, o.Name, o.Spot, o.Sprite, o.Number))];
-        view.clearObject = Opened(pic, puzzle);
+        view.clearObject = Opened(pic, puzzle.OpenPicture, puzzle.Prize);
         return view;
     }
 
-    /// <summary>What a solved puzzle shows: its open overlay, then the prize on top of it.</summary>
-    private List<GameObject> Opened(GameObject pic, PuzzleSettings puzzle)
+    /// <summary>What a solved puzzle shows: its open overlay <paramref name="openPicture"/>, then the prize, if any, on top of it.</summary>
+    public List<GameObject> Opened(GameObject pic, string openPicture, Prize? prize)
     {
-        List<GameObject> shown = [OverlayFull(pic, "open", puzzle.OpenPicture)];
-        if (puzzle.Prize is { } p) shown.Add(Pick(pic, p.Item, p.X, p.Y, p.Gimmick));
+        List<GameObject> shown = [OverlayFull(pic, "open", openPicture)];
+        if (prize is { } p) shown.Add(Pick(pic, p.Item, p.X, p.Y, p.Gimmick));
         return shown;
     }
 

@@ -292,7 +292,7 @@ public static class HouseRooms
         var pic = h.Pic(name);
         var keyLock = h.Use<UseItemButtonForNormalKey>(pic, "lock", new Spot(440, 460, 200, 300), key, name);
         view.notClearObject = [keyLock.gameObject];
-        view.clearObject = [h.OverlayFull(pic, "open", $"pictures/bedroom/{name}_open"), h.Pick(pic, prize.Item, prize.X, prize.Y, prize.Gimmick)];
+        view.clearObject = h.Opened(pic, $"pictures/bedroom/{name}_open", prize);
     }
 
     /// <summary>The guest room: the armour with the drawer under it, and the arrow stand.</summary>
