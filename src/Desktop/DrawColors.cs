@@ -8,11 +8,8 @@ public static class DrawColors
         new(Channel(color.R), Channel(color.G), Channel(color.B), Channel(color.A * opacity));
 
     /// <summary>A colour of the window's own controls as they show while held down: with the buttons' pressed tint.</summary>
-    public static Raylib_cs.Color Pressed(Raylib_cs.Color color)
-    {
-        var tint = Engine.Button.DefaultPressedColor;
-        return new(Channel(color.R * tint.R / 255f), Channel(color.G * tint.G / 255f), Channel(color.B * tint.B / 255f), color.A);
-    }
+    public static Raylib_cs.Color Pressed(Raylib_cs.Color color) =>
+        ToRaylib(Engine.Color.Multiply(Engine.Color.FromRgb(color.R, color.G, color.B, color.A), Engine.Button.DefaultPressedColor));
 
     private static byte Channel(float value) =>
         float.IsNaN(value) ? (byte)0 : (byte)MathF.Round(Math.Clamp(value, 0f, 1f) * 255f);
