@@ -17,11 +17,9 @@ internal sealed class TextBlock
     private float lead;
     private int fontVersion = -1;
     private GlyphRun[] runs = [];
-    private float[] slack = [];
+    private float[] lineLeft = [];
     private float lineHeight;
     private float topOffset;
-    private bool centred;
-    private bool middle;
 
     /// <summary>Times the text was laid out (a new string, size, box or font).</summary>
     public int Layouts { get; private set; }
@@ -51,29 +49,27 @@ internal sealed class TextBlock
         if (!GlyphRun.Covered(value, font.Glyphs)) font.Require(value);
         var lines = TextLayout.Wrap(value, rune => font.Advance(rune, fontSize), boxWidth);
         lineHeight = fontSize * TextLayout.LineSpacing;
-        // The same sums as TextLayout.Place, split where the box's corner comes in, so lines land where they did.
-        var total = lines.Count * lineHeight;
-        middle = align is TextAlign.Center or TextAlign.MiddleLeft;
-        topOffset = (boxHeight - total) / 2;
-        centred = align is TextAlign.Center or TextAlign.TopCenter;
+        // Placed in a box at the origin: the box's corner is added when drawn, where the text may have moved.
+        var at = TextLayout.Place(lines, lineHeight, (0, 0, boxWidth, boxHeight), align);
+        topOffset = at.Length > 0 ? at[0].Y : 0;
         runs = new GlyphRun[lines.Count];
-        slack = new float[lines.Count];
+        lineLeft = new float[lines.Count];
         for (var i = 0; i < lines.Count; i++)
         {
             runs[i] = new GlyphRun();
             runs[i].Cut(lines[i].Value, fontSize, font.Glyphs);
-            slack[i] = (boxWidth - lines[i].Width) / 2;
+            lineLeft[i] = at[i].X;
         }
     }
 
     /// <summary>Draws the text as last laid out, its box's top-left corner at (<paramref name="x"/>, <paramref name="y"/>).</summary>
     public void Draw(IDrawCalls draw, FontAtlas font, float x, float y, Raylib_cs.Color tint)
     {
-        var top = middle ? y + topOffset : y;
+        var top = y + topOffset;
         var texture = font.Glyphs.Texture;
         for (var i = 0; i < runs.Length; i++)
         {
-            var lineX = centred ? x + slack[i] : x;
+            var lineX = x + lineLeft[i];
             var pen = new Vector2(lineX, top + (i * lineHeight)) + new Vector2(0, lead);
             runs[i].Draw(draw, texture, pen, tint);
         }
