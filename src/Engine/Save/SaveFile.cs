@@ -47,28 +47,20 @@ internal sealed class SaveFile(string path)
     /// <summary>Moves the file to a new name of its own, marked <paramref name="label"/>, and returns that name.</summary>
     public string MoveAside(string label)
     {
-        for (var n = 0; ; n++)
-        {
-            var aside = AsideName(label, n);
-            if (File.Exists(aside) || Directory.Exists(aside)) continue;
-            // Without overwrite the move fails rather than replace a file that appeared meanwhile.
-            File.Move(FilePath, aside, overwrite: false);
-            return aside;
-        }
+        var aside = FreeName(label);
+        // Without overwrite the move fails rather than replace a file that appeared meanwhile.
+        File.Move(FilePath, aside, overwrite: false);
+        return aside;
     }
 
     /// <summary>Writes <paramref name="bytes"/> to a new file of its own next to the save, marked <paramref name="label"/>, and returns its name.</summary>
     public string KeepCopy(byte[] bytes, string label)
     {
         Directory.CreateDirectory(Folder);
-        for (var n = 0; ; n++)
-        {
-            var aside = AsideName(label, n);
-            if (File.Exists(aside) || Directory.Exists(aside)) continue;
-            WriteNew(aside, bytes);
-            FolderSync.Flush(Folder);
-            return aside;
-        }
+        var aside = FreeName(label);
+        WriteNew(aside, bytes);
+        FolderSync.Flush(Folder);
+        return aside;
     }
 
     /// <summary>Writes a new file, flushed to disk; a file cut short by a failure is removed.</summary>
@@ -106,6 +98,16 @@ internal sealed class SaveFile(string path)
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             // A folder that cannot be listed is no reason not to play; the leftovers stay.
+        }
+    }
+
+    /// <summary>The first name next to the save, marked <paramref name="label"/>, that nothing stands at.</summary>
+    private string FreeName(string label)
+    {
+        for (var n = 0; ; n++)
+        {
+            var aside = AsideName(label, n);
+            if (!File.Exists(aside) && !Directory.Exists(aside)) return aside;
         }
     }
 
