@@ -60,8 +60,9 @@ public sealed class FinishFromAnySaveTests(ITestOutputHelper output)
     private static List<RouteStep> Record()
     {
         using var harness = new Harness();
-        var player = Open(harness);
-        StartFromTitle(player);
+        var player = Resume.Open(harness);
+        player.Resuming = false;
+        Resume.StartFromTitle(player);
         var writes = new CapturedWrites();
         harness.Runtime.Save.StreamFilter = writes.Wrap;
         var steps = new List<RouteStep>();
@@ -120,8 +121,8 @@ public sealed class FinishFromAnySaveTests(ITestOutputHelper output)
         try
         {
             using var harness = new Harness(saveDir: dir);
-            var player = Open(harness);
-            StartFromTitle(player);
+            var player = Resume.Open(harness);
+            Resume.StartFromTitle(player);
             var writes = new CapturedWrites();
             harness.Runtime.Save.StreamFilter = writes.Wrap;
             player.OpenMenu();
@@ -172,33 +173,23 @@ public sealed class FinishFromAnySaveTests(ITestOutputHelper output)
         try
         {
             using var harness = new Harness(saveDir: dir);
-            var player = Open(harness);
-            player.Resuming = true;
-            StartFromTitle(player);
+            var player = Resume.Open(harness);
+            Resume.StartFromTitle(player);
             var start = Signature(player);
             if (finished.Contains(start)) return null;
-            for (var i = 0; i < HouseRoute.Steps.Count; i++)
+            string? fault = null;
+            var ended = Resume.PlayOn(player, () => finished.Contains(Signature(player)));
+            if (!ended)
             {
-                var (row, play) = HouseRoute.Steps[i];
-                if (player.Gimmicks.IsClear(row)) continue;
-                play(player);
-                if (!player.Gimmicks.IsClear(row)) return $"'{row}' not cleared by its step of the route";
                 var now = Signature(player);
-                if (!finished.Contains(now)) continue;
                 player.OpenMenu();
                 player.TapDialog("MenuDialog", "title_keep");
                 player.Wait(2);
-                StartFromTitle(player);
-                if (Signature(player) != now) return "a continue does not start from the tables saved";
-                finished.Add(start);
-                return null;
+                Resume.StartFromTitle(player);
+                if (Signature(player) != now) fault = "a continue does not start from the tables saved";
             }
-            player.GoTo("goal");
-            player.TapIn("goal", "gameclear");
-            player.Wait(6.5f);
-            if (player.CurrentName != "endcard") return $"the ending card is not reached ({player.CurrentName} shown)";
-            finished.Add(start);
-            return null;
+            if (fault is null) finished.Add(start);
+            return fault;
         }
         catch (Exception e) when (e is Xunit.Sdk.XunitException or InvalidOperationException or KeyNotFoundException)
         {
@@ -208,26 +199,6 @@ public sealed class FinishFromAnySaveTests(ITestOutputHelper output)
         {
             Directory.Delete(dir, recursive: true);
         }
-    }
-
-    private static Player Open(Harness harness)
-    {
-        HouseBuilder? house = null;
-        harness.Runtime.RegisterScene(HouseScene.Name, scene => house = HouseScene.Build(new SceneBuilder(scene)));
-        harness.Runtime.LoadSceneNow(HouseScene.Name);
-        harness.Frames(2);
-        return new Player(harness, () => house!);
-    }
-
-    /// <summary>Taps whichever start button the title shows, as a player would.</summary>
-    private static void StartFromTitle(Player player)
-    {
-        Assert.Equal("title", player.CurrentName);
-        var title = player.House.Pic("title");
-        player.TapIn("title", title.Find("continue")!.ActiveSelf ? "continue" : "newgame");
-        player.Wait(3);
-        player.CloseAdvert();
-        Assert.Equal("myroom", player.CurrentName);
     }
 
     private static string Signature(Player player) => Signature(player.Gimmicks.Table, player.Items.Table);
