@@ -60,7 +60,7 @@ internal static class Program
     private static int Probe(int kills, int parallel, int seed, string root)
     {
         Directory.CreateDirectory(root);
-        var play = Calibrate(root);
+        var play = Calibrate(root, parallel);
         Console.WriteLine($"a whole walkthrough takes {play.TotalSeconds:F2} s after start-up; {kills} kills, seed {seed}, in {root}");
         var left = new BlockingCollection<string>();
         var random = new Random(seed);
@@ -95,15 +95,21 @@ internal static class Program
         return counts.GetValueOrDefault("finished") == kills ? 0 : 1;
     }
 
-    private static TimeSpan Calibrate(string root)
+    /// <summary>How long the slowest of <paramref name="parallel"/> walkthroughs played side by side takes after start-up.</summary>
+    private static TimeSpan Calibrate(string root, int parallel)
     {
-        var dir = Path.Combine(root, "whole");
-        using var child = Start(dir);
-        var clock = Stopwatch.StartNew();
-        child.WaitForExit();
-        if (child.ExitCode != 0) throw new InvalidOperationException("The walkthrough does not reach its end.");
-        Directory.Delete(dir, recursive: true);
-        return clock.Elapsed;
+        var times = new TimeSpan[parallel];
+        Parallel.For(0, parallel, i =>
+        {
+            var dir = Path.Combine(root, $"whole{i}");
+            using var child = Start(dir);
+            var clock = Stopwatch.StartNew();
+            child.WaitForExit();
+            times[i] = clock.Elapsed;
+            if (child.ExitCode != 0) throw new InvalidOperationException("The walkthrough does not reach its end.");
+            Directory.Delete(dir, recursive: true);
+        });
+        return times.Max();
     }
 
     /// <summary>Starts a child playing in <paramref name="dir"/> and returns once its house is built.</summary>
@@ -139,6 +145,8 @@ internal static class Program
             var player = Resume.Open(harness);
             Resume.StartFromTitle(player);
             if (save.Recoveries.Any(r => r.Kind == SaveRecoveryKind.Repaired)) counted.Add("saves repaired or brought into agreement");
+            var cleared = player.Cleared().Count / 10 * 10;
+            counted.Add($"saves with {cleared}-{cleared + 9} steps cleared");
             Resume.PlayOn(player, () => false);
             counted.Add("finished");
             return new Outcome(counted, null);
