@@ -55,7 +55,7 @@ public class GimmickManager : Component
     /// <summary>Whether the step with this key is cleared; false for a key in no row.</summary>
     public bool IsClear(string key)
     {
-        // Read the last match, clear the first (ClearGimmick): one row while keys are unique; a stored repeat keeps its old answers.
+        // Read the last match, clear the first (ClearGimmick): the same row, since loading repairs a stored repeat to one row.
         var clear = false;
         foreach (var row in gimmickData)
         {
