@@ -59,6 +59,12 @@ internal static class Program
 
     private static int Probe(int kills, int parallel, int seed, string root)
     {
+        // Every game starts new: a save left in the folder by an earlier run would be played on instead.
+        if (Directory.Exists(root) && Directory.EnumerateFileSystemEntries(root).Any())
+        {
+            Console.Error.WriteLine($"{root} is not empty.");
+            return 2;
+        }
         Directory.CreateDirectory(root);
         var play = Calibrate(root, parallel);
         Console.WriteLine($"a whole walkthrough takes {play.TotalSeconds:F2} s after start-up; {kills} kills, seed {seed}, in {root}");
