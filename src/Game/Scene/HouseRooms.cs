@@ -248,13 +248,19 @@ public static class HouseRooms
         h.Go(bedroom, "dresser", new Spot(40, 340, 240, 600), "bedroom_dresser");
         h.Go(bedroom, "leftbed", new Spot(290, 560, 360, 420), "bedroom_leftbed");
         h.Go(bedroom, "rightbed", new Spot(680, 560, 360, 420), "bedroom_rightbed");
-        h.Go(bedroom, "dressbox", new Spot(740, 1010, 300, 200), "bedroom_dressbox", "boxopen");
+        h.Go(bedroom, "dressbox", new Spot(740, 1010, 300, 200), "bedroom_dressbox");
         h.Door(bedroom, "back", FloorArrow, "hallway2");
 
         h.Detail("bedroom_painting", "pictures/bedroom/bedroom_painting");
         h.Detail("bedroom_leftbed", "pictures/bedroom/bedroom_leftbed", "viewleftbed");
         h.Detail("bedroom_rightbed", "pictures/bedroom/bedroom_rightbed", "viewrightbed");
-        h.Detail("bedroom_dressbox", "pictures/bedroom/bedroom_dressbox", "viewdressbox");
+        // The dress box stays shut until its lid is lifted in its close-up; what lies inside is seen from above.
+        var dressbox = h.Detail("bedroom_dressbox", "pictures/bedroom/bedroom_dressbox");
+        h.OpaqueWhenCleared(dressbox, "open", HouseBuilder.Whole, "pictures/bedroom/bedroom_dressbox_open", "viewdressbox");
+        var lid = h.Go(dressbox, "lid", new Spot(60, 380, 960, 610), "bedroom_dressbox_inside", "boxopen");
+        lid.gimmickKeyForChangeSE = "viewdressbox";
+        lid.clearSE = ChangePictureButton.DefaultSound;
+        h.Detail("bedroom_dressbox_inside", "pictures/bedroom/bedroom_dressbox_inside", "viewdressbox");
 
         var dresser = h.Detail("bedroom_dresser", "pictures/bedroom/bedroom_dresser");
         h.Go(dresser, "lipsticks", new Spot(300, 420, 480, 150), "bedroom_lipsticks");

@@ -41,6 +41,11 @@ internal static class ClueLooks
         new("right bed's cushion", Red,
             new("bedroom", "pictures/bedroom/bedroom", new(830, 670, 60, 30)),
             new("bedroom_rightbed", "pictures/bedroom/bedroom_rightbed", new(460, 520, 160, 100))),
+        new("dress box's cushion", Red,
+            new("bedroom", "pictures/bedroom/room_dressbox_open", new(130, 65, 40, 15)),
+            new("bedroom_dressbox", "pictures/bedroom/bedroom_dressbox_open", new(460, 330, 160, 70)),
+            new("bedroom_dressbox_inside", "pictures/bedroom/bedroom_dressbox_inside", new(460, 740, 160, 80))),
+
         // The bookstand's bands, left to right, from the room, the desk and the stand itself.
         new("first book's band", Blue,
             new("myroom", "pictures/myroom/myroom", new(120, 431, 26, 8)),

@@ -23,7 +23,7 @@ public sealed class PicturesFollowStateTests
         ("treasurebox", ["treasurebox", "entrance_shoesbox", "entrance"]),
         ("dresserdraw02", ["dresserdraw02", "bedroom_dresser", "bedroom"]),
         ("setmotherkoi", ["entrance_exit", "entrance", "hallway2"]),
-        ("viewdressbox", ["bedroom"]),
+        ("viewdressbox", ["bedroom", "bedroom_dressbox"]),
         ("cushioncount", ["cushioncount", "living_tvstand", "living"]),
         ("setarrow", ["arrow", "guestroom"]),
         ("arrow", ["arrow", "guestroom", "guestroom_armor"]),
