@@ -338,9 +338,29 @@ public static class HouseRooms
         var green = h.Dial(dials, "green", 550, 480, DialSprites.Arrow("green"));
         var gold = h.Dial(dials, "gold", 765, 480, DialSprites.Arrow("gold"));
         h.Use<UseItemButton>(dials, "holder", Spot.Square(120, 480, 200), "arrow", "setarrow", red);
+        // Seen from the room, each arrow stands as its dial was last turned; the red one once it is in its holder.
+        // Once the stand is solved its lit overlay shows all four.
+        ArrowSeenFromRoom(h, "red", red, 685, "setarrow");
+        ArrowSeenFromRoom(h, "blue", blue, 748);
+        ArrowSeenFromRoom(h, "green", green, 811);
+        ArrowSeenFromRoom(h, "gold", gold, 874);
         stand.buttonList = [red, blue, green, gold];
         stand.corrctAnswerNumberList = [1, 0, 3, 2];
         stand.notClearObject = [dials];
         stand.clearObject = [h.OverlayFull(pic, "solved", "pictures/guestroom/arrow_solved")];
+    }
+
+    private static void ArrowSeenFromRoom(HouseBuilder h, string colour, GameObject dial, float x, string setBy = "")
+    {
+        var room = h.Pic("guestroom");
+        var spot = new Spot(x, 590, 80, 80);
+        var sprites = DialSprites.RoomArrow(colour);
+        var arrow = setBy.Length == 0 ? h.Overlay(room, "arrow_" + colour, spot, sprites[0]) : h.OpaqueWhenCleared(room, "arrow_" + colour, spot, sprites[0], setBy);
+        h.B.Add<DialMirror>(arrow, m =>
+        {
+            m.dial = dial;
+            m.spriteList = [.. sprites.Select(s => h.B.Sprite(s)).OfType<Sprite>()];
+        });
+        h.HiddenOnceCleared(arrow, "arrow");
     }
 }

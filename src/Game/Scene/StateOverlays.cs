@@ -60,9 +60,5 @@ public static class StateOverlays
         {
             h.OpaqueWhenCleared(h.Pic(picture), name, spot, "pictures/" + sprite, gimmick);
         }
-        // The arrow put in the stand, seen from the guest room: upright as it went in, until the stand's own lit
-        // overlay shows all four turned.
-        var red = h.OpaqueWhenCleared(h.Pic("guestroom"), "arrow_red", new Spot(685, 590, 80, 80), "pictures/guestroom/room_arrow_red", "setarrow");
-        h.HiddenOnceCleared(red, "arrow");
     }
 }

@@ -79,6 +79,36 @@ public sealed class PicturesFollowStateTests
         Assert.All(followers, f => Assert.True(listed.Contains(f), $"{f.Picture} follows '{f.Step}' but is not in the table"));
     }
 
+    [Fact]
+    public void TheGuestRoomDrawsTheStandsArrowsAsTheyWereLastTurned()
+    {
+        using var harness = new Harness();
+        HouseBuilder? house = null;
+        harness.Load(HouseScene.Name, scene => house = HouseScene.Build(new SceneBuilder(scene)));
+        harness.Frames(2);
+        house!.Pic("title").SetActive(false);
+        var stand = house.Pic("arrow");
+        stand.SetActive(true);
+        harness.Frames(2);
+        // Up, right, down, left: blue turned to the right, green to the left, gold down; the red arrow is not in yet.
+        foreach (var (dial, turns) in new[] { ("blue", 1), ("green", 3), ("gold", 2) })
+        {
+            for (var i = 0; i < turns; i++)
+            {
+                Assert.True(harness.Tap($"{stand.PathName}/dials/{dial}"), $"the {dial} dial took no tap");
+                harness.Frames(1);
+            }
+        }
+        stand.SetActive(false);
+
+        var room = Drawn(harness, house.Pic("guestroom")).Select(d => d[(d.IndexOf('=') + 1)..]).Where(d => d.Contains("room_arrow_", StringComparison.Ordinal));
+
+        Assert.Equal(
+            ["pictures/guestroom/room_arrow_blue_right", "pictures/guestroom/room_arrow_gold_down", "pictures/guestroom/room_arrow_green_left"],
+            room.Order(StringComparer.Ordinal));
+        Assert.Empty(harness.Errors);
+    }
+
     private static string PictureOf(HouseBuilder house, GameObject obj) =>
         house.Pictures.Single(p => obj.PathName.StartsWith(p.Value.PathName + "/", StringComparison.Ordinal)).Key;
 
