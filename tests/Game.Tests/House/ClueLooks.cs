@@ -99,5 +99,18 @@ internal static class ClueLooks
         new("fourth slippers' square", Green,
             new("entrance", "pictures/entrance/room_cabinet_open", new(309, 186, 7, 6)),
             new("shoesbox", "pictures/entrance/shoesbox_open", new(805, 519, 34, 34))),
+        // The colours over the cushion drawer's dials, from the room, the TV stand and the drawer's own lock.
+        new("cushion drawer's red mark", Red,
+            new("living", "pictures/living/living", new(318, 707, 16, 5)),
+            new("living_tvstand", "pictures/living/living_tvstand", new(640, 728, 40, 12)),
+            new("cushioncount", "pictures/living/cushioncount", new(240, 480, 100, 30))),
+        new("cushion drawer's blue mark", Blue,
+            new("living", "pictures/living/living", new(358, 707, 16, 5)),
+            new("living_tvstand", "pictures/living/living_tvstand", new(730, 728, 40, 12)),
+            new("cushioncount", "pictures/living/cushioncount", new(490, 480, 100, 30))),
+        new("cushion drawer's green mark", Green,
+            new("living", "pictures/living/living", new(398, 707, 16, 5)),
+            new("living_tvstand", "pictures/living/living_tvstand", new(820, 728, 40, 12)),
+            new("cushioncount", "pictures/living/cushioncount", new(740, 480, 100, 30))),
     ];
 }
