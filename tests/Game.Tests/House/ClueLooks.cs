@@ -13,6 +13,9 @@ internal static class ClueLooks
     private const string White = "#ffffff";
     private const string Pink = "#e98ab0";
     private const string MochiGreen = "#9ccf8a";
+    private const string Purple = "#9b6bb3";
+    private const string Orange = "#f0a04b";
+    private const string Silver = "#b8c0c8";
 
     public static readonly ClueLook[] Rows =
     [
@@ -112,5 +115,31 @@ internal static class ClueLooks
             new("living", "pictures/living/living", new(398, 707, 16, 5)),
             new("living_tvstand", "pictures/living/living_tvstand", new(820, 728, 40, 12)),
             new("cushioncount", "pictures/living/cushioncount", new(740, 480, 100, 30))),
+
+        // The lipsticks standing back in their row on the dresser's tray, left to right.
+        new("first lipstick in the row", Pink,
+            new("bedroom", "pictures/bedroom/room_lipsticks_lined", new(13, 5, 3, 6)),
+            new("bedroom_dresser", "pictures/bedroom/dresser_lipsticks_lined", new(55, 20, 18, 30)),
+            new("bedroom_lipsticks", "pictures/bedroom/lipsticks_lined", new(115, 150, 70, 90))),
+        new("second lipstick in the row", Red,
+            new("bedroom", "pictures/bedroom/room_lipsticks_lined", new(39, 5, 3, 6)),
+            new("bedroom_dresser", "pictures/bedroom/dresser_lipsticks_lined", new(175, 20, 18, 30)),
+            new("bedroom_lipsticks", "pictures/bedroom/lipsticks_lined", new(315, 150, 70, 90))),
+        new("third lipstick in the row", Purple,
+            new("bedroom", "pictures/bedroom/room_lipsticks_lined", new(66, 5, 3, 6)),
+            new("bedroom_dresser", "pictures/bedroom/dresser_lipsticks_lined", new(295, 20, 18, 30)),
+            new("bedroom_lipsticks", "pictures/bedroom/lipsticks_lined", new(515, 150, 70, 90))),
+        new("fourth lipstick in the row", Orange,
+            new("bedroom", "pictures/bedroom/room_lipsticks_lined", new(92, 5, 3, 6)),
+            new("bedroom_dresser", "pictures/bedroom/dresser_lipsticks_lined", new(415, 20, 18, 30)),
+            new("bedroom_lipsticks", "pictures/bedroom/lipsticks_lined", new(715, 150, 70, 90))),
+
+        // Which key each of the dresser's drawers takes, by its lock's colour.
+        new("dresser's top lock", Gold,
+            new("bedroom", "pictures/bedroom/bedroom", new(198, 661, 10, 3)),
+            new("bedroom_dresser", "pictures/bedroom/bedroom_dresser", new(680, 696, 40, 12))),
+        new("dresser's middle lock", Silver,
+            new("bedroom", "pictures/bedroom/bedroom", new(198, 769, 10, 3)),
+            new("bedroom_dresser", "pictures/bedroom/bedroom_dresser", new(680, 866, 40, 12))),
     ];
 }

@@ -19,7 +19,7 @@ public sealed class PicturesFollowStateTests
         ("setchildkoi", ["entrance_exit", "entrance", "hallway2"]),
         ("dresserdraw03", ["dresserdraw03", "bedroom_dresser", "bedroom"]),
         ("mydeskdraw01", ["mydeskdraw01", "myroom_desk", "myroom", "myroom_bookstand"]),
-        ("useripcream", ["bedroom_lipsticks", "bedroom_dresser"]),
+        ("useripcream", ["bedroom_lipsticks", "bedroom_dresser", "bedroom"]),
         ("treasurebox", ["treasurebox", "entrance_shoesbox", "entrance"]),
         ("dresserdraw02", ["dresserdraw02", "bedroom_dresser", "bedroom"]),
         ("setmotherkoi", ["entrance_exit", "entrance", "hallway2"]),
