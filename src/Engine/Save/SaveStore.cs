@@ -10,8 +10,10 @@ namespace HouseEscape.Engine;
 
 /// <summary>
 /// The typed key-value save store: booleans, floats, lists of text and lists of records, kept in memory and
-/// written through to one JSON file at every change, atomically (fresh temporary file, flush to disk, rename,
-/// flush the folder). Each value is stored with its type, so loading it as another type raises
+/// written through to one JSON file, atomically (fresh temporary file, flush to disk, rename, flush the folder).
+/// Inside a step of the engine (between <see cref="BeginStep"/> and <see cref="EndStep"/>) the step's changes are
+/// written together, once, when it ends; outside one, each change is written at once. A write that would leave the
+/// file's bytes as they are is not made. Each value is stored with its type, so loading it as another type raises
 /// <see cref="SaveTypeException"/>. A file that cannot be read is moved aside and reported; the store then starts
 /// empty. A write that fails keeps the value in memory and never stops the caller: <see cref="WritesFailing"/> says
 /// so until a later change writes the whole file again.
@@ -52,6 +54,13 @@ public sealed class SaveStore
     // Set while the file as read at start must be put aside before anything may replace it.
     private bool moveAsidePending;
     private bool copyAsidePending;
+
+    // The file's bytes as last read or written, null when they are not known: a write of the same bytes is not made.
+    private byte[]? onDisk;
+
+    // Steps of the engine under way (one may run inside another), and whether they changed anything yet.
+    private int stepDepth;
+    private bool changedInStep;
 
     /// <summary>Opens the store at <paramref name="filePath"/>, reading it if it exists.</summary>
     public SaveStore(string filePath, ErrorConsole errors)
@@ -94,6 +103,17 @@ public sealed class SaveStore
     {
         get => file.StreamFilter;
         set => file.StreamFilter = value;
+    }
+
+    /// <summary>Starts a step of the engine: what is saved until the matching <see cref="EndStep"/> is written once, then.</summary>
+    internal void BeginStep() => stepDepth++;
+
+    /// <summary>Ends a step; when it is the outermost one, its changes are written, whether or not it failed.</summary>
+    internal void EndStep()
+    {
+        if (--stepDepth > 0 || !changedInStep) return;
+        changedInStep = false;
+        WriteChanges();
     }
 
     /// <summary>True when a value is stored under <paramref name="key"/>.</summary>
@@ -240,12 +260,18 @@ public sealed class SaveStore
 
     private void Put(string key, string type, JsonNode value) => Commit(key, new Entry(type, value));
 
-    /// <summary>Sets the key's entry (removes it when <paramref name="entry"/> is null) and writes the whole file.</summary>
+    /// <summary>Sets the key's entry (removes it when <paramref name="entry"/> is null); writes the whole file now, or at the end of the step under way.</summary>
     private void Commit(string key, Entry? entry)
     {
         if (entry is null) values.Remove(key);
         else values[key] = entry;
         reportedBadValues.Remove(key);
+        if (stepDepth > 0) changedInStep = true;
+        else WriteChanges();
+    }
+
+    private void WriteChanges()
+    {
         try
         {
             Write();
@@ -270,6 +296,7 @@ public sealed class SaveStore
             if (bytes is null) return;
             Parse(bytes);
             startBytes = bytes;
+            onDisk = bytes;
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or ArgumentException
                                        or IOException or UnauthorizedAccessException)
@@ -370,8 +397,12 @@ public sealed class SaveStore
             }
             writer.WriteEndObject();
         }
+        if (onDisk is not null && json.WrittenSpan.SequenceEqual(onDisk)) return;
         KeepOriginalAside();
+        // Not known while a replace is under way: a failure after the rename leaves the new bytes there.
+        onDisk = null;
         file.Replace(json.WrittenSpan);
+        onDisk = json.WrittenSpan.ToArray();
         WriteCount++;
     }
 
