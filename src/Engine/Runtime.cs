@@ -17,7 +17,7 @@ public sealed class Runtime
     {
         ArgumentNullException.ThrowIfNull(options);
         Errors = options.Errors ?? new ErrorConsole(options.EchoErrorsToStderr);
-        Save = new SaveStore(options.SaveFilePath, Errors);
+        Save = new SaveStore(options.SaveFilePath, Errors, options.SaveFolderLock);
         Resources = new ResourceStore(options.AssetRoot);
         Clipboard = options.Clipboard ?? new MemoryClipboard();
         Urls = options.UrlOpener ?? new RecordingUrlOpener();

@@ -62,13 +62,18 @@ public sealed class SaveStore
     private int stepDepth;
     private bool changedInStep;
 
-    /// <summary>Opens the store at <paramref name="filePath"/>, reading it if it exists.</summary>
-    public SaveStore(string filePath, ErrorConsole errors)
+    /// <summary>
+    /// Opens the store at <paramref name="filePath"/>, reading it if it exists. Only with <paramref name="folderLock"/>,
+    /// the game's hold on that folder, are temporary files that a killed write left there removed: without it, they
+    /// may be another running game's writes under way.
+    /// </summary>
+    public SaveStore(string filePath, ErrorConsole errors, SaveFolderLock? folderLock = null)
     {
+        if (folderLock is not null && !folderLock.Holds(filePath)) throw new ArgumentException($"The lock holds another folder than {filePath}'s.", nameof(folderLock));
         file = new SaveFile(filePath);
         this.errors = errors;
         Read();
-        file.RemoveLeftovers();
+        if (folderLock is not null) file.RemoveLeftovers();
     }
 
     /// <summary>
