@@ -12,6 +12,7 @@ public sealed class SaveFolderInUseTests(VirtualDisplay display) : IDisposable
     public void Dispose()
     {
         if (Directory.Exists(saveDir)) Directory.Delete(saveDir, recursive: true);
+        File.Delete(saveDir);
     }
 
     private string SavePath => Path.Combine(saveDir, "save.json");
@@ -40,6 +41,18 @@ public sealed class SaveFolderInUseTests(VirtualDisplay display) : IDisposable
         ExpectRefused(null);
 
         Assert.Equal(before, Folder());
+    }
+
+    [Fact]
+    public void A_folder_where_no_lock_can_be_made_is_played_without_one()
+    {
+        File.WriteAllText(saveDir, "a file where the folder should be");
+
+        using var game = new GameProcess(["--save-dir", saveDir]);
+
+        // Past the lock, the window is the next thing the game needs, and there is no display.
+        Assert.Equal(1, game.WaitForExit(ExitLimit));
+        Assert.Contains($"The save folder {saveDir} cannot be locked", game.StandardError, StringComparison.Ordinal);
     }
 
     [WindowFact]
