@@ -56,7 +56,9 @@ public sealed class SaveStore
     private bool copyAsidePending;
 
     // The file's bytes as last read or written, null when they are not known: a write of the same bytes is not made.
-    private byte[]? onDisk;
+    // The next write is serialised into the other buffer; the two change places when it worked, so nothing is copied.
+    private ArrayBufferWriter<byte>? onDisk;
+    private ArrayBufferWriter<byte> nextWrite = new();
 
     // Steps of the engine under way (one may run inside another), and whether they changed anything yet.
     private int stepDepth;
@@ -301,7 +303,8 @@ public sealed class SaveStore
             if (bytes is null) return;
             Parse(bytes);
             startBytes = bytes;
-            onDisk = bytes;
+            onDisk = new ArrayBufferWriter<byte>(Math.Max(bytes.Length, 1));
+            onDisk.Write(bytes);
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or ArgumentException
                                        or IOException or UnauthorizedAccessException)
@@ -387,7 +390,8 @@ public sealed class SaveStore
     private void Write()
     {
         // Serialise first, so that a value that cannot be written never leaves a half-written file behind.
-        var json = new ArrayBufferWriter<byte>();
+        var json = nextWrite;
+        json.ResetWrittenCount();
         using (var writer = new Utf8JsonWriter(json, WriterOptions))
         {
             writer.WriteStartObject();
@@ -402,12 +406,14 @@ public sealed class SaveStore
             }
             writer.WriteEndObject();
         }
-        if (onDisk is not null && json.WrittenSpan.SequenceEqual(onDisk)) return;
+        if (onDisk is not null && json.WrittenSpan.SequenceEqual(onDisk.WrittenSpan)) return;
         KeepOriginalAside();
         // Not known while a replace is under way: a failure after the rename leaves the new bytes there.
+        var spare = onDisk ?? new ArrayBufferWriter<byte>();
         onDisk = null;
         file.Replace(json.WrittenSpan);
-        onDisk = json.WrittenSpan.ToArray();
+        onDisk = json;
+        nextWrite = spare;
         WriteCount++;
     }
 
