@@ -45,17 +45,19 @@ internal sealed class SaveFile(string path)
         // Windows has no FIFOs, devices or sockets at a file's path.
         if (OperatingSystem.IsWindows()) return null;
         UnixFileInfo info;
+        bool link;
         try
         {
             info = new UnixFileInfo(path);
             if (!info.Exists) return "a link to nothing";
+            link = UnixFileSystemInfo.GetFileSystemEntry(path).IsSymbolicLink;
         }
         catch (DllNotFoundException)
         {
             // A system the calls' library is not built for: the file is read as before.
             return null;
         }
-        return info.FileType switch
+        var what = info.FileType switch
         {
             FileTypes.RegularFile => null,
             FileTypes.Fifo => "a FIFO",
@@ -65,6 +67,7 @@ internal sealed class SaveFile(string path)
             FileTypes.Directory => "a folder",
             _ => "something else",
         };
+        return what is not null && link ? "a link to " + what : what;
     }
 
     /// <summary>

@@ -25,7 +25,7 @@ public sealed class NotARegularFileTests : IDisposable
     public static TheoryData<string, string> Kinds => new()
     {
         { "fifo", "a FIFO" },
-        { "link to /dev/zero", "a character device" },
+        { "link to /dev/zero", "a link to a character device" },
         { "socket", "a socket" },
     };
 
