@@ -30,7 +30,8 @@ internal sealed class AdOverlayRenderer
     private static readonly Raylib_cs.Color ScreenFill = new(28, 36, 52, 255);
     private static readonly Raylib_cs.Color CardFill = new(238, 242, 248, 255);
     private static readonly Raylib_cs.Color Ink = new(30, 40, 60, 255);
-    private static readonly Raylib_cs.Color CloseFill = new(250, 250, 250, 255);
+    /// <summary>The face of the close control, as it shows while not held.</summary>
+    internal static readonly Raylib_cs.Color CloseFill = new(250, 250, 250, 255);
 
     private readonly IDrawCalls draw;
     private readonly FontAtlas font;
