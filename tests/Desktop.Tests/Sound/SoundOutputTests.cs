@@ -36,8 +36,8 @@ public sealed class SoundOutputTests(VirtualDisplay display) : IDisposable
         game.Hold(x, y);
         game.ShotWhen(s => s[g.X + x, g.Y + y] != face, "the new-game button to show pressed");
         game.LetGo();
-        game.Until(() => File.ReadAllText(Path.Combine(saveDir, "save.json")).Contains("\"gameStart\"", StringComparison.Ordinal),
-            "the game to start");
+        var save = Path.Combine(saveDir, "save.json");
+        game.Until(() => File.Exists(save) && File.ReadAllText(save).Contains("\"gameStart\"", StringComparison.Ordinal), "the game to start");
 
         // The tap's two effects at once; then nothing while the test advert covers the game and holds the music back.
         var effects = SecondWhere(card, game, tapped, peak => peak > Loud, "the start's effects");
