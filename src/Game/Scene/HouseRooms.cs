@@ -137,9 +137,11 @@ public static class HouseRooms
         var exitView = h.View<SimpleGimmickPicture>("entrance_exit", "pictures/entrance/entrance_exit",
             configure: p => p.problemGimmickKey = "setfatherkoi");
         var exit = h.Pic("entrance_exit");
-        KoiSlot(h, exit, "father", 170, "setfatherkoi");
-        KoiSlot(h, exit, "mother", 430, "setmotherkoi");
-        KoiSlot(h, exit, "child", 690, "setchildkoi");
+        // The child and mother koi open doors out of sight, so they say so; the father koi opens this door, seen
+        // opening, with nothing to tell.
+        KoiSlot<UseItemButton>(h, exit, "father", 170, "setfatherkoi");
+        KoiSlot<UseItemButtonForMainKey>(h, exit, "mother", 430, "setmotherkoi");
+        KoiSlot<UseItemButtonForMainKey>(h, exit, "child", 690, "setchildkoi");
         var doorSpot = new Spot(120, 140, 520, 920);
         var closed = h.ClosedDoor(exit, "door_closed", doorSpot).gameObject;
         var open = h.Door(exit, "door_open", doorSpot, "goal", "pictures/entrance/exit_door_open").gameObject;
@@ -155,11 +157,12 @@ public static class HouseRooms
     private static void KoiOnPole(HouseBuilder h, GameObject room, string who, float armY, string gimmick) =>
         h.OpaqueWhenCleared(room, "koi_" + who, new Spot(842, armY - 6, 100, 62), $"pictures/entrance/room_koi_{who}", gimmick);
 
-    private static void KoiSlot(HouseBuilder h, GameObject exit, string who, float y, string gimmick)
+    // An empty slot shows its dashed guide under the hook; the guide goes with the slot once the koi hangs there.
+    private static void KoiSlot<T>(HouseBuilder h, GameObject exit, string who, float y, string gimmick) where T : UseItemButton, new()
     {
         var spot = new Spot(720, y, 320, 220);
         var hung = h.Overlay(exit, "koi_" + who, spot, $"pictures/entrance/exit_koi_{who}", active: false);
-        h.Use<UseItemButtonForMainKey>(exit, "slot_" + who, spot, who + "koi", gimmick, hung);
+        h.Use<T>(exit, "slot_" + who, spot, who + "koi", gimmick, hung, "pictures/entrance/exit_slot_guide");
     }
 
     /// <summary>The living room: table with kashiwamochi, two sofas, the TV stand with its two drawers.</summary>
