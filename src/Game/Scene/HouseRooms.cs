@@ -232,13 +232,15 @@ public static class HouseRooms
         h.Go(hall, "back", new Spot(380, 1010, 320, 170), "hallway1", "footsteps");
     }
 
-    /// <summary>The bathroom: the amenities shelf and the bathtub.</summary>
+    /// <summary>The bathroom: the towel shelf, the amenities shelf under it and the bathtub.</summary>
     private static void Bathroom(HouseBuilder h)
     {
         var bath = h.Room("bathroom", "pictures/bathroom/bathroom");
-        h.Go(bath, "amenities", new Spot(60, 340, 360, 440), "bathroom_amenities");
+        h.Go(bath, "towels", new Spot(60, 300, 360, 180), "bathroom_towels");
+        h.Go(bath, "amenities", new Spot(60, 480, 360, 300), "bathroom_amenities");
         h.Go(bath, "bathtub", new Spot(460, 600, 580, 440), "bathroom_bathtub", "water");
         h.Door(bath, "back", FloorArrow, "hallway2");
+        h.Detail("bathroom_towels", "pictures/bathroom/bathroom_towels");
         h.Detail("bathroom_amenities", "pictures/bathroom/bathroom_amenities", "viewsumpoo");
         h.Detail("bathroom_bathtub", "pictures/bathroom/bathroom_bathtub", "viewbuthtab");
     }

@@ -68,4 +68,16 @@ public sealed class TapAnswersTests : IDisposable
         Assert.False(slot.ActiveInHierarchy);
         Assert.Empty(harness.Errors);
     }
+
+    [Theory]
+    [InlineData(250, 400, "bathroom_towels")] // the folded towels on the upper shelf
+    [InlineData(250, 590, "bathroom_amenities")] // the bottles on the lower one
+    public void EachBathroomShelfOpensOnWhatLiesOnIt(float x, float y, string closeUp)
+    {
+        player.GoTo("bathroom");
+
+        TapAt(x, y);
+
+        Assert.Equal(closeUp, player.CurrentName);
+    }
 }
