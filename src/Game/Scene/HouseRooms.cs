@@ -121,14 +121,14 @@ public static class HouseRooms
             Room = "entrance",
             Buttons =
             [
-                new("purple", Spot.Square(150, 700, 160), "pictures/entrance/treasurebox_btn_purple", 3),
-                new("red", Spot.Square(370, 700, 160), "pictures/entrance/treasurebox_btn_red", 0),
-                new("orange", Spot.Square(590, 700, 160), "pictures/entrance/treasurebox_btn_orange", 2),
-                new("pink", Spot.Square(810, 700, 160), "pictures/entrance/treasurebox_btn_pink", 1),
+                new("purple", Spot.Square(150, 810, 160), "pictures/entrance/treasurebox_btn_purple", 3),
+                new("red", Spot.Square(370, 810, 160), "pictures/entrance/treasurebox_btn_red", 0),
+                new("orange", Spot.Square(590, 810, 160), "pictures/entrance/treasurebox_btn_orange", 2),
+                new("pink", Spot.Square(810, 810, 160), "pictures/entrance/treasurebox_btn_pink", 1),
             ],
             Order = [1, 0, 3, 2],
-            // The key lies higher than usual: the box is shallower than a drawer.
-            Prize = new("silverkey", "getsilverkey") { Y = 520 },
+            // The key lies lower than usual: the box is low and wide, its inside under the lid's line.
+            Prize = new("silverkey", "getsilverkey") { Y = 700 },
         });
 
         h.Detail("entrance_shoes", "pictures/entrance/entrance_shoes", "viewentranceshoes");
