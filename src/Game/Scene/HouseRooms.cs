@@ -250,7 +250,7 @@ public static class HouseRooms
     {
         var bedroom = h.Room("bedroom", "pictures/bedroom/bedroom", "intobedroom");
         h.Go(bedroom, "painting", new Spot(380, 110, 320, 250), "bedroom_painting");
-        h.Go(bedroom, "dresser", new Spot(40, 340, 240, 600), "bedroom_dresser");
+        h.Go(bedroom, "dresser", new Spot(40, 590, 240, 360), "bedroom_dresser");
         h.Go(bedroom, "leftbed", new Spot(290, 560, 360, 420), "bedroom_leftbed");
         h.Go(bedroom, "rightbed", new Spot(680, 560, 360, 420), "bedroom_rightbed");
         h.Go(bedroom, "dressbox", new Spot(740, 1010, 300, 200), "bedroom_dressbox", "boxopen");

@@ -39,9 +39,9 @@ public static class StateOverlays
 
         // The dresser's drawers, top to bottom; the dress box once looked into. The lipsticks standing back in
         // their row are drawn by the dresser's own overlay.
-        ("bedroom", "drawer01_open", new(48, 605, 224, 111), "bedroom/room_drawer01_open", "dresserdraw01"),
-        ("bedroom", "drawer02_open", new(48, 713, 224, 111), "bedroom/room_drawer02_open", "dresserdraw02"),
-        ("bedroom", "drawer03_open", new(48, 821, 224, 111), "bedroom/room_drawer03_open", "dresserdraw03"),
+        ("bedroom", "drawer01_open", new(44, 777, 232, 57), "bedroom/room_drawer01_open", "dresserdraw01"),
+        ("bedroom", "drawer02_open", new(44, 830, 232, 58), "bedroom/room_drawer02_open", "dresserdraw02"),
+        ("bedroom", "drawer03_open", new(44, 884, 232, 58), "bedroom/room_drawer03_open", "dresserdraw03"),
         ("bedroom", "dressbox_open", new(740, 950, 300, 260), "bedroom/room_dressbox_open", "viewdressbox"),
         ("bedroom_dresser", "drawer01_open", new(174, 594, 733, 180), "bedroom/dresser_drawer01_open", "dresserdraw01"),
         ("bedroom_dresser", "drawer02_open", new(174, 764, 733, 180), "bedroom/dresser_drawer02_open", "dresserdraw02"),
