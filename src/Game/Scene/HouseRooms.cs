@@ -92,7 +92,7 @@ public static class HouseRooms
     private static void Entrance(HouseBuilder h)
     {
         var entrance = h.Room("entrance", "pictures/entrance/entrance");
-        h.Go(entrance, "shoesbox", new Spot(60, 330, 380, 600), "entrance_shoesbox");
+        h.Go(entrance, "shoesbox", new Spot(60, 450, 380, 480), "entrance_shoesbox");
         h.Go(entrance, "exit", new Spot(470, 160, 560, 720), "entrance_exit");
         h.Go(entrance, "shoes", new Spot(460, 920, 500, 200), "entrance_shoes");
         h.Go(entrance, "back", FloorArrow, "hallway1", "footsteps");
@@ -103,7 +103,7 @@ public static class HouseRooms
 
         var box = h.Detail("entrance_shoesbox", "pictures/entrance/entrance_shoesbox");
         h.Go(box, "treasurebox", new Spot(330, 150, 420, 280), "treasurebox", "boxopen");
-        h.Go(box, "shoesbox", new Spot(140, 520, 800, 540), "shoesbox", "boxopen");
+        h.Go(box, "shoesbox", new Spot(190, 430, 700, 630), "shoesbox", "boxopen");
 
         // The bookstand's colours, left to right.
         h.MatchPuzzle(new()
