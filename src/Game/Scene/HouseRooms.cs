@@ -253,13 +253,19 @@ public static class HouseRooms
         h.Go(bedroom, "dresser", new Spot(40, 590, 240, 360), "bedroom_dresser");
         h.Go(bedroom, "leftbed", new Spot(290, 560, 360, 420), "bedroom_leftbed");
         h.Go(bedroom, "rightbed", new Spot(680, 560, 360, 420), "bedroom_rightbed");
-        h.Go(bedroom, "dressbox", new Spot(740, 1010, 300, 200), "bedroom_dressbox", "boxopen");
+        h.Go(bedroom, "dressbox", new Spot(740, 1010, 300, 200), "bedroom_dressbox");
         h.Door(bedroom, "back", FloorArrow, "hallway2");
 
         h.Detail("bedroom_painting", "pictures/bedroom/bedroom_painting");
         h.Detail("bedroom_leftbed", "pictures/bedroom/bedroom_leftbed", "viewleftbed");
         h.Detail("bedroom_rightbed", "pictures/bedroom/bedroom_rightbed", "viewrightbed");
-        h.Detail("bedroom_dressbox", "pictures/bedroom/bedroom_dressbox", "viewdressbox");
+        // The dress box stays shut until its lid is lifted in its close-up; what lies inside is seen from above.
+        var dressbox = h.Detail("bedroom_dressbox", "pictures/bedroom/bedroom_dressbox");
+        h.OpaqueWhenCleared(dressbox, "open", HouseBuilder.Whole, "pictures/bedroom/bedroom_dressbox_open", "viewdressbox");
+        var lid = h.Go(dressbox, "lid", new Spot(60, 380, 960, 610), "bedroom_dressbox_inside", "boxopen");
+        lid.gimmickKeyForChangeSE = "viewdressbox";
+        lid.clearSE = ChangePictureButton.DefaultSound;
+        h.Detail("bedroom_dressbox_inside", "pictures/bedroom/bedroom_dressbox_inside", "viewdressbox");
 
         var dresser = h.Detail("bedroom_dresser", "pictures/bedroom/bedroom_dresser");
         h.Go(dresser, "lipsticks", new Spot(300, 420, 480, 150), "bedroom_lipsticks");
@@ -337,9 +343,29 @@ public static class HouseRooms
         var green = h.Dial(dials, "green", 550, 480, DialSprites.Arrow("green"));
         var gold = h.Dial(dials, "gold", 765, 480, DialSprites.Arrow("gold"));
         h.Use<UseItemButton>(dials, "holder", Spot.Square(120, 480, 200), "arrow", "setarrow", red);
+        // Seen from the room, each arrow stands as its dial was last turned; the red one once it is in its holder.
+        // Once the stand is solved its lit overlay shows all four.
+        ArrowSeenFromRoom(h, "red", red, 685, "setarrow");
+        ArrowSeenFromRoom(h, "blue", blue, 748);
+        ArrowSeenFromRoom(h, "green", green, 811);
+        ArrowSeenFromRoom(h, "gold", gold, 874);
         stand.buttonList = [red, blue, green, gold];
         stand.corrctAnswerNumberList = [1, 0, 3, 2];
         stand.notClearObject = [dials];
         stand.clearObject = [h.OverlayFull(pic, "solved", "pictures/guestroom/arrow_solved")];
+    }
+
+    private static void ArrowSeenFromRoom(HouseBuilder h, string colour, GameObject dial, float x, string setBy = "")
+    {
+        var room = h.Pic("guestroom");
+        var spot = new Spot(x, 590, 80, 80);
+        var sprites = DialSprites.RoomArrow(colour);
+        var arrow = setBy.Length == 0 ? h.Overlay(room, "arrow_" + colour, spot, sprites[0]) : h.OpaqueWhenCleared(room, "arrow_" + colour, spot, sprites[0], setBy);
+        h.B.Add<DialMirror>(arrow, m =>
+        {
+            m.dial = dial;
+            m.spriteList = [.. sprites.Select(s => h.B.Sprite(s)).OfType<Sprite>()];
+        });
+        h.HiddenOnceCleared(arrow, "arrow");
     }
 }

@@ -31,7 +31,7 @@ internal static class HouseRoute
         ("viewsidesofa", p => p.GoTo("living_sidesofa")),
         ("viewrightbed", p => p.GoTo("bedroom_rightbed")),
         ("viewleftbed", p => p.GoTo("bedroom_leftbed")),
-        ("viewdressbox", p => p.GoTo("bedroom_dressbox")),
+        ("viewdressbox", p => p.GoTo("bedroom_dressbox_inside")),
         ("cushioncount", p => { p.GoTo("cushioncount"); p.Solve("cushioncount"); p.Pick("arrow"); }),
         ("setarrow", p => { p.GoTo("arrow"); p.Use("arrow", "dials/holder"); }),
         ("viewbuthtab", p => p.GoTo("bathroom_bathtub")),
