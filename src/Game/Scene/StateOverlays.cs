@@ -25,11 +25,11 @@ public static class StateOverlays
         ("hallway1", "front_door_open", new(450, 360, 180, 420), "hallway1/front_door_open", "setfatherkoi"),
 
         // The shoe cabinet, the box on it and the front door, from the entrance and from the cabinet's close-up.
-        ("entrance", "cabinet_open", new(30, 470, 420, 460), "entrance/room_cabinet_open", "shoesbox"),
-        ("entrance", "box_open", new(130, 290, 240, 200), "entrance/room_box_open", "treasurebox"),
+        ("entrance", "cabinet_open", new(42, 594, 416, 346), "entrance/room_cabinet_open", "shoesbox"),
+        ("entrance", "box_open", new(130, 423, 240, 200), "entrance/room_box_open", "treasurebox"),
         ("entrance", "door_open", new(520, 180, 300, 700), "entrance/room_door_open", "setfatherkoi"),
-        ("entrance_shoesbox", "doors_open", new(60, 505, 960, 570), "entrance/shoesbox_doors_open", "shoesbox"),
-        ("entrance_shoesbox", "box_open", new(300, 60, 480, 380), "entrance/shoesbox_box_open", "treasurebox"),
+        ("entrance_shoesbox", "doors_open", new(116, 394, 848, 702), "entrance/shoesbox_doors_open", "shoesbox"),
+        ("entrance_shoesbox", "box_open", new(300, 64, 480, 380), "entrance/shoesbox_box_open", "treasurebox"),
 
         // The TV stand's two drawers pulled out once solved; the knob stays on the left one.
         ("living", "knobdrawer_open", new(79, 669, 188, 138), "living/room_knobdrawer_open", "tvstand02"),
@@ -39,10 +39,10 @@ public static class StateOverlays
 
         // The dresser's drawers, top to bottom; the lipsticks standing back in their row on its tray; the dress box
         // once looked into. The dresser's close-up draws its row with its own overlay.
-        ("bedroom", "drawer01_open", new(48, 605, 224, 111), "bedroom/room_drawer01_open", "dresserdraw01"),
-        ("bedroom", "drawer02_open", new(48, 713, 224, 111), "bedroom/room_drawer02_open", "dresserdraw02"),
-        ("bedroom", "drawer03_open", new(48, 821, 224, 111), "bedroom/room_drawer03_open", "dresserdraw03"),
-        ("bedroom", "lipsticks_lined", new(106, 573, 108, 34), "bedroom/room_lipsticks_lined", "useripcream"),
+        ("bedroom", "drawer01_open", new(44, 777, 232, 57), "bedroom/room_drawer01_open", "dresserdraw01"),
+        ("bedroom", "drawer02_open", new(44, 830, 232, 58), "bedroom/room_drawer02_open", "dresserdraw02"),
+        ("bedroom", "drawer03_open", new(44, 884, 232, 58), "bedroom/room_drawer03_open", "dresserdraw03"),
+        ("bedroom", "lipsticks_lined", new(82, 722, 156, 49), "bedroom/room_lipsticks_lined", "useripcream"),
         ("bedroom", "dressbox_open", new(740, 950, 300, 260), "bedroom/room_dressbox_open", "viewdressbox"),
         ("bedroom_dresser", "drawer01_open", new(174, 594, 733, 180), "bedroom/dresser_drawer01_open", "dresserdraw01"),
         ("bedroom_dresser", "drawer02_open", new(174, 764, 733, 180), "bedroom/dresser_drawer02_open", "dresserdraw02"),

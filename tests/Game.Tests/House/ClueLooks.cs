@@ -91,16 +91,16 @@ internal static class ClueLooks
 
         // The marks on the slippers in the shoe cabinet, pair by pair.
         new("first slippers' triangle", Blue,
-            new("entrance", "pictures/entrance/room_cabinet_open", new(95, 189, 4, 3)),
+            new("entrance", "pictures/entrance/room_cabinet_open", new(77, 135, 5, 4)),
             new("shoesbox", "pictures/entrance/shoesbox_open", new(150, 535, 24, 18))),
         new("second slippers' star", Gold,
-            new("entrance", "pictures/entrance/room_cabinet_open", new(167, 188, 3, 3)),
+            new("entrance", "pictures/entrance/room_cabinet_open", new(153, 133, 3, 3)),
             new("shoesbox", "pictures/entrance/shoesbox_open", new(374, 530, 16, 14))),
         new("third slippers' circle", Red,
-            new("entrance", "pictures/entrance/room_cabinet_open", new(237, 186, 7, 6)),
+            new("entrance", "pictures/entrance/room_cabinet_open", new(226, 131, 6, 6)),
             new("shoesbox", "pictures/entrance/shoesbox_open", new(588, 522, 28, 28))),
         new("fourth slippers' square", Green,
-            new("entrance", "pictures/entrance/room_cabinet_open", new(309, 186, 7, 6)),
+            new("entrance", "pictures/entrance/room_cabinet_open", new(300, 131, 7, 7)),
             new("shoesbox", "pictures/entrance/shoesbox_open", new(805, 519, 34, 34))),
         // The colours over the cushion drawer's dials, from the room, the TV stand and the drawer's own lock.
         new("cushion drawer's red mark", Red,
@@ -118,28 +118,28 @@ internal static class ClueLooks
 
         // The lipsticks standing back in their row on the dresser's tray, left to right.
         new("first lipstick in the row", Pink,
-            new("bedroom", "pictures/bedroom/room_lipsticks_lined", new(13, 5, 3, 6)),
+            new("bedroom", "pictures/bedroom/room_lipsticks_lined", new(19, 8, 3, 6)),
             new("bedroom_dresser", "pictures/bedroom/dresser_lipsticks_lined", new(55, 20, 18, 30)),
             new("bedroom_lipsticks", "pictures/bedroom/lipsticks_lined", new(115, 150, 70, 90))),
         new("second lipstick in the row", Red,
-            new("bedroom", "pictures/bedroom/room_lipsticks_lined", new(39, 5, 3, 6)),
+            new("bedroom", "pictures/bedroom/room_lipsticks_lined", new(57, 8, 3, 6)),
             new("bedroom_dresser", "pictures/bedroom/dresser_lipsticks_lined", new(175, 20, 18, 30)),
             new("bedroom_lipsticks", "pictures/bedroom/lipsticks_lined", new(315, 150, 70, 90))),
         new("third lipstick in the row", Purple,
-            new("bedroom", "pictures/bedroom/room_lipsticks_lined", new(66, 5, 3, 6)),
+            new("bedroom", "pictures/bedroom/room_lipsticks_lined", new(95, 8, 3, 6)),
             new("bedroom_dresser", "pictures/bedroom/dresser_lipsticks_lined", new(295, 20, 18, 30)),
             new("bedroom_lipsticks", "pictures/bedroom/lipsticks_lined", new(515, 150, 70, 90))),
         new("fourth lipstick in the row", Orange,
-            new("bedroom", "pictures/bedroom/room_lipsticks_lined", new(92, 5, 3, 6)),
+            new("bedroom", "pictures/bedroom/room_lipsticks_lined", new(133, 8, 3, 6)),
             new("bedroom_dresser", "pictures/bedroom/dresser_lipsticks_lined", new(415, 20, 18, 30)),
             new("bedroom_lipsticks", "pictures/bedroom/lipsticks_lined", new(715, 150, 70, 90))),
 
         // Which key each of the dresser's drawers takes, by its lock's colour.
         new("dresser's top lock", Gold,
-            new("bedroom", "pictures/bedroom/bedroom", new(198, 661, 10, 3)),
+            new("bedroom", "pictures/bedroom/bedroom", new(205, 794, 10, 3)),
             new("bedroom_dresser", "pictures/bedroom/bedroom_dresser", new(680, 696, 40, 12))),
         new("dresser's middle lock", Silver,
-            new("bedroom", "pictures/bedroom/bedroom", new(198, 769, 10, 3)),
+            new("bedroom", "pictures/bedroom/bedroom", new(205, 848, 10, 3)),
             new("bedroom_dresser", "pictures/bedroom/bedroom_dresser", new(680, 866, 40, 12))),
     ];
 }

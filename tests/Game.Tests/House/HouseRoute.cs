@@ -40,7 +40,7 @@ internal static class HouseRoute
         ("dresserdraw01", p => { p.GoTo("dresserdraw01"); p.Use("goldkey", "lock"); p.Pick("hintpaper002"); }),
         ("viewentranceshoes", p => p.GoTo("entrance_shoes")),
         ("underarmor", p => { p.GoTo("underarmor"); p.Solve("underarmor"); p.Pick("fatherkoi"); }),
-        ("setfatherkoi", p => { p.GoTo("entrance_exit"); p.Use("fatherkoi", "slot_father"); p.CloseMessage(); }),
+        ("setfatherkoi", p => { p.GoTo("entrance_exit"); p.Use("fatherkoi", "slot_father"); }),
         ("goal", p => p.GoTo("goal")),
     ];
 }
