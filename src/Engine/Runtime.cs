@@ -17,7 +17,7 @@ public sealed class Runtime
     {
         ArgumentNullException.ThrowIfNull(options);
         Errors = options.Errors ?? new ErrorConsole(options.EchoErrorsToStderr);
-        Save = new SaveStore(options.SaveFilePath, Errors);
+        Save = new SaveStore(options.SaveFilePath, Errors, options.SaveFolderLock);
         Resources = new ResourceStore(options.AssetRoot);
         Clipboard = options.Clipboard ?? new MemoryClipboard();
         Urls = options.UrlOpener ?? new RecordingUrlOpener();
@@ -88,10 +88,23 @@ public sealed class Runtime
     /// <summary>Registers how to build a scene by name.</summary>
     public void RegisterScene(string name, Action<Scene> build) => sceneBuilders[name] = build;
 
-    /// <summary>Builds and loads a scene now (creation and enable steps run; first frames follow next frame).</summary>
+    /// <summary>Builds and loads a scene now (creation and enable steps run; first frames follow next frame); what the load saves is written once, when it is done.</summary>
     public Scene LoadSceneNow(string name)
     {
         if (!sceneBuilders.TryGetValue(name, out var build)) throw new ArgumentException($"Unknown scene '{name}'.", nameof(name));
+        Save.BeginStep();
+        try
+        {
+            return LoadScene(build, name);
+        }
+        finally
+        {
+            Save.EndStep();
+        }
+    }
+
+    private Scene LoadScene(Action<Scene> build, string name)
+    {
         Scene.Unload();
         Scene.FlushRemovals();
         Tweens.Clear();
@@ -140,10 +153,14 @@ public sealed class Runtime
         }
     }
 
-    /// <summary>Runs <paramref name="action"/>; an exception goes to the error console and the caller goes on.</summary>
+    /// <summary>
+    /// Runs <paramref name="action"/> as one step of the engine: an exception goes to the error console and the caller
+    /// goes on, and what the step saved is written once, when it ends (a step run inside another is part of it).
+    /// </summary>
     public void Guard(Action action)
     {
         ArgumentNullException.ThrowIfNull(action);
+        Save.BeginStep();
         try
         {
             action();
@@ -151,6 +168,10 @@ public sealed class Runtime
         catch (Exception e)
         {
             Errors.Report(e);
+        }
+        finally
+        {
+            Save.EndStep();
         }
     }
 }

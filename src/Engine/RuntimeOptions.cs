@@ -6,6 +6,9 @@ public sealed class RuntimeOptions
     /// <summary>Full path of the save file; its folder is created on the first write.</summary>
     public required string SaveFilePath { get; init; }
 
+    /// <summary>The game's hold on the save file's folder; without one, leftover temporary files there are left alone.</summary>
+    public SaveFolderLock? SaveFolderLock { get; init; }
+
     /// <summary>Folder that holds the game's assets (pictures, sounds, font).</summary>
     public required string AssetRoot { get; init; }
 

@@ -37,16 +37,14 @@ internal static class HouseSounds
         return Reverb.Apply(s, 0.15);
     }
 
-    /// <summary>"closethedoor": the door swinging to, meeting the frame, the latch catching.</summary>
+    /// <summary>"closethedoor": a door that will not open, tried twice: the handle gives, the bolt knocks against its strike and rattles back.</summary>
     public static Signal CloseTheDoor(int rate)
     {
-        var s = Signal.OfSeconds(rate, 0.8);
-        s.Mix(Air(rate, Foley.Swish(rate, 0.35, 800, 300, 0.7, 71, 0.6)), 0.0, 0.45);
-        const double Shut = 0.33;
-        s.Mix(Foley.Thump(rate, 100, 60, 0.09, 72), Shut);
-        s.Mix(Voices.Wood(rate, 260, 0.06), Shut, 0.5);
-        Latch(s, rate, Shut + 0.04, 2000, 73, 0.35);
-        return Reverb.Apply(s, 0.15);
+        var s = Signal.OfSeconds(rate, 0.5);
+        Tug(s, rate, 0.0, 1.0, 71);
+        // The second try is quicker and weaker, as a hand gives up.
+        Tug(s, rate, 0.17, 0.75, 75);
+        return Reverb.Apply(s, 0.1);
     }
 
     /// <summary>"draweropen": a wooden drawer sliding out to its stop.</summary>
@@ -110,6 +108,19 @@ internal static class HouseSounds
         s.Mix(Voices.Metal(rate, metalHz, 0.02), at, gain);
         s.Mix(Voices.Wood(rate, 480, 0.03), at, gain * 1.2);
         s.Mix(Foley.Click(rate, metalHz * 1.5, 0.0015, seed), at, gain);
+    }
+
+    // One pull at a locked handle: the lever's click, the door stopped by its bolt, the bolt rattling in the strike.
+    private static void Tug(Signal s, int rate, double at, double gain, ulong seed)
+    {
+        s.Mix(Voices.Metal(rate, 1900, 0.012), at, 0.35 * gain);
+        const double Knock = 0.025;
+        s.Mix(Foley.Thump(rate, 140, 100, 0.035, seed), at + Knock, 0.6 * gain);
+        s.Mix(Voices.Wood(rate, 310, 0.03), at + Knock, 0.7 * gain);
+        s.Mix(Foley.Click(rate, 3200, 0.0015, seed + 1), at + Knock, 0.5 * gain);
+        const double Rattle = 0.065;
+        s.Mix(Voices.Metal(rate, 2400, 0.008), at + Rattle, 0.25 * gain);
+        s.Mix(Foley.Click(rate, 2600, 0.0012, seed + 2), at + Rattle, 0.35 * gain);
     }
 
     private static Signal Drawer(int rate, double length, double slide, double fromHz, double toHz, double grainHz, double knockHz, double knockDecay, double knock, ulong seed)

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using System.Text;
 using HouseEscape.Engine;
 using Raylib_cs;
 
@@ -16,24 +15,26 @@ internal sealed class AdOverlayRenderer
     private const string BannerText = AdLayout.Label + " (banner)";
     private const string InterstitialText = "インタースティシャル / Interstitial";
     private const string RewardedText = "リワード / Rewarded";
-    private const string RewardWaitText = "報酬まで / Reward in {0} s";
+    private const string RewardWaitBefore = "報酬まで / Reward in ";
+    private const string RewardWaitAfter = " s";
     private const string RewardEarnedText = "報酬を獲得しました / Reward earned";
     private const string CloseHintText = "右上の × で閉じる / Close with × (top right)";
     private const float BannerFontSize = 40;
     private const float TitleFontSize = 72;
     private const float BodyFontSize = 48;
     private const float Border = 6;
+    private const int WholeSecondsDigits = 11; // int.MinValue, sign included
 
     private static readonly Raylib_cs.Color BannerFill = new(226, 236, 247, 255);
     private static readonly Raylib_cs.Color BannerEdge = new(70, 110, 160, 255);
     private static readonly Raylib_cs.Color ScreenFill = new(28, 36, 52, 255);
     private static readonly Raylib_cs.Color CardFill = new(238, 242, 248, 255);
     private static readonly Raylib_cs.Color Ink = new(30, 40, 60, 255);
-    private static readonly Raylib_cs.Color CloseFill = new(250, 250, 250, 255);
+    /// <summary>The face of the close control, as it shows while not held.</summary>
+    internal static readonly Raylib_cs.Color CloseFill = new(250, 250, 250, 255);
 
     private readonly IDrawCalls draw;
     private readonly FontAtlas font;
-    private static readonly CompositeFormat RewardWait = CompositeFormat.Parse(RewardWaitText);
 
     private readonly CentredLabel banner = new(BannerFontSize);
     private readonly CentredLabel title = new(TitleFontSize);
@@ -49,7 +50,7 @@ internal sealed class AdOverlayRenderer
 
     /// <summary>Every text the overlays show; digits, which every font build holds, stand for the countdown's number.</summary>
     public static IReadOnlyList<string> Texts { get; } =
-        [BannerText, InterstitialText, RewardedText, RewardWaitText, RewardEarnedText, CloseHintText, AdLayout.Label];
+        [BannerText, InterstitialText, RewardedText, RewardWaitBefore, RewardWaitAfter, RewardEarnedText, CloseHintText, AdLayout.Label];
 
     /// <summary>
     /// Draws the service's banners and the advert on screen, above everything the scene drew; the close control
@@ -86,18 +87,32 @@ internal sealed class AdOverlayRenderer
         kind.Draw(draw, font, ad is RewardedAd ? RewardedText : InterstitialText, new Vector2(x, y - 120), Ink);
         if (ad is RewardedAd rewarded)
         {
-            // Written into a buffer on the stack: the line changes once a second, and no string is made for it.
-            Span<char> wait = stackalloc char[RewardWaitText.Length + 12];
-            var written = 0;
-            var counting = !rewarded.RewardGranted
-                && wait.TryWrite(CultureInfo.InvariantCulture, RewardWait, out written, (int)MathF.Ceiling(rewarded.RemainingSeconds));
-            countdown.Draw(draw, font, counting ? wait[..written] : RewardEarnedText.AsSpan(), new Vector2(x, y + 40), Ink);
+            Span<char> wait = stackalloc char[RewardWaitBefore.Length + WholeSecondsDigits + RewardWaitAfter.Length];
+            var line = rewarded.RewardGranted
+                ? RewardEarnedText.AsSpan()
+                : RewardWait(wait, (int)MathF.Ceiling(rewarded.RemainingSeconds));
+            countdown.Draw(draw, font, line, new Vector2(x, y + 40), Ink);
         }
         if (ad.CanClose)
         {
             closeHint.Draw(draw, font, CloseHintText, new Vector2(x, y + 220), Ink);
             DrawClose(held is { } p && AdLayout.CloseControl.Contains(p));
         }
+    }
+
+    /// <summary>
+    /// The countdown's line, written into <paramref name="buffer"/>: the line changes once a second, and no string is
+    /// made for it. The number is formatted as an int of its own, not as an argument of a format, which unoptimised
+    /// code boxes.
+    /// </summary>
+    private static ReadOnlySpan<char> RewardWait(Span<char> buffer, int seconds)
+    {
+        RewardWaitBefore.CopyTo(buffer);
+        var written = RewardWaitBefore.Length;
+        seconds.TryFormat(buffer[written..], out var digits, provider: CultureInfo.InvariantCulture);
+        written += digits;
+        RewardWaitAfter.CopyTo(buffer[written..]);
+        return buffer[..(written + RewardWaitAfter.Length)];
     }
 
     private void DrawClose(bool pressed)

@@ -18,8 +18,8 @@ internal static class GameWindow
 
     private static volatile bool quitRequested;
 
-    /// <summary>Opens the window and runs the game until the window is closed; returns the exit code.</summary>
-    public static int Run(CommandLineOptions options)
+    /// <summary>Opens the window and runs the game until the window is closed; returns the exit code. <paramref name="folderLock"/> is the game's hold on its save folder, if it has one.</summary>
+    public static int Run(CommandLineOptions options, SaveFolderLock? folderLock)
     {
         var probe = DisplayProbe.Connect();
         if (probe is null)
@@ -34,7 +34,7 @@ internal static class GameWindow
         // The scene is built, the font rasterised, the title's pictures decoded and the audio device started on other
         // threads while the window opens: none of it needs the window.
         var draw = new RaylibDrawCalls();
-        var starting = Task.Run(() => Start(options, draw));
+        var starting = Task.Run(() => Start(options, folderLock, draw));
         // Only readies the save's writer: the first frame does not wait for it.
         _ = Task.Run(GameEntry.Prepare);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
@@ -57,7 +57,7 @@ internal static class GameWindow
     }
 
     /// <summary>The engine with the first scene loaded, the font rasterising, its pictures decoding and the audio device: all that needs no window.</summary>
-    private static GameStart Start(CommandLineOptions options, IDrawCalls draw)
+    private static GameStart Start(CommandLineOptions options, SaveFolderLock? folderLock, IDrawCalls draw)
     {
         var errors = new ErrorConsole();
         // The audio device starts alongside the scene's build.
@@ -66,6 +66,7 @@ internal static class GameWindow
         var runtime = new Runtime(new RuntimeOptions
         {
             SaveFilePath = options.SaveFilePath,
+            SaveFolderLock = folderLock,
             AssetRoot = assets,
             // The size the window is opened at, which raylib reports until the window is first resized.
             ScreenWidth = DefaultWidth,

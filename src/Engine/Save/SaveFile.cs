@@ -1,4 +1,5 @@
 using System.Globalization;
+using Mono.Unix;
 
 namespace HouseEscape.Engine;
 
@@ -20,8 +21,54 @@ internal sealed class SaveFile(string path)
     /// <summary>Wraps each stream written to disk before anything is written to it (tests put a failing disk here).</summary>
     internal Func<Stream, Stream>? StreamFilter { get; set; }
 
-    /// <summary>The file's bytes, or null when there is no file at the path.</summary>
-    public byte[]? ReadAll() => File.Exists(FilePath) ? File.ReadAllBytes(FilePath) : null;
+    /// <summary>Runs before each flush to disk with the path flushed, a new file's or the folder's (tests throw here as a failing disk would).</summary>
+    internal Action<string>? BeforeFlush { get; set; }
+
+    /// <summary>Makes the fresh part of each temporary file's name (tests fix it to put something in the way).</summary>
+    internal Func<string> TemporaryTag { get; set; } = static () => Guid.NewGuid().ToString("N");
+
+    /// <summary>
+    /// The file's bytes, or null when there is no file at the path. Anything but a regular file (or a link to one) is an
+    /// <see cref="IOException"/> without being opened: a FIFO would hold the start for good, and a device such as
+    /// /dev/zero never ends.
+    /// </summary>
+    public byte[]? ReadAll()
+    {
+        if (!File.Exists(FilePath)) return null;
+        if (NotRegular(FilePath) is { } what) throw new IOException($"It is {what}, not a regular file.");
+        return File.ReadAllBytes(FilePath);
+    }
+
+    /// <summary>Null when <paramref name="path"/> is a regular file or a link to one; otherwise what stands there, told without opening it.</summary>
+    private static string? NotRegular(string path)
+    {
+        // Windows has no FIFOs, devices or sockets at a file's path.
+        if (OperatingSystem.IsWindows()) return null;
+        UnixFileInfo info;
+        bool link;
+        try
+        {
+            info = new UnixFileInfo(path);
+            if (!info.Exists) return "a link to nothing";
+            link = UnixFileSystemInfo.GetFileSystemEntry(path).IsSymbolicLink;
+        }
+        catch (DllNotFoundException)
+        {
+            // A system the calls' library is not built for: the file is read as before.
+            return null;
+        }
+        var what = info.FileType switch
+        {
+            FileTypes.RegularFile => null,
+            FileTypes.Fifo => "a FIFO",
+            FileTypes.CharacterDevice => "a character device",
+            FileTypes.BlockDevice => "a block device",
+            FileTypes.Socket => "a socket",
+            FileTypes.Directory => "a folder",
+            _ => "something else",
+        };
+        return what is not null && link ? "a link to " + what : what;
+    }
 
     /// <summary>
     /// Replaces the file with <paramref name="bytes"/>: written and flushed to disk in a temporary file, renamed over the
@@ -30,7 +77,7 @@ internal sealed class SaveFile(string path)
     public void Replace(ReadOnlySpan<byte> bytes)
     {
         Directory.CreateDirectory(Folder);
-        var temp = Path.Combine(Folder, $"{FileName}.{Guid.NewGuid():N}{TemporaryExtension}");
+        var temp = Path.Combine(Folder, $"{FileName}.{TemporaryTag()}{TemporaryExtension}");
         WriteNew(temp, bytes);
         try
         {
@@ -41,7 +88,7 @@ internal sealed class SaveFile(string path)
             TryDelete(temp);
             throw;
         }
-        FolderSync.Flush(Folder);
+        FlushFolder();
     }
 
     /// <summary>Moves the file to a new name of its own, marked <paramref name="label"/>, and returns that name.</summary>
@@ -59,11 +106,11 @@ internal sealed class SaveFile(string path)
         Directory.CreateDirectory(Folder);
         var aside = FreeName(label);
         WriteNew(aside, bytes);
-        FolderSync.Flush(Folder);
+        FlushFolder();
         return aside;
     }
 
-    /// <summary>Writes a new file, flushed to disk; a file cut short by a failure is removed.</summary>
+    /// <summary>Writes a new file, flushed to disk; a file that a failed write, flush or close left is removed.</summary>
     private void WriteNew(string path, ReadOnlySpan<byte> bytes)
     {
         // CreateNew never opens an existing file, nor follows a link someone left at the name; what stands there stays.
@@ -75,7 +122,8 @@ internal sealed class SaveFile(string path)
             {
                 stream.Write(bytes);
                 stream.Flush();
-                file.Flush(flushToDisk: true);
+                BeforeFlush?.Invoke(path);
+                DiskFlush.File(file);
             }
         }
         catch
@@ -83,6 +131,12 @@ internal sealed class SaveFile(string path)
             TryDelete(path);
             throw;
         }
+    }
+
+    private void FlushFolder()
+    {
+        BeforeFlush?.Invoke(Folder);
+        DiskFlush.Folder(Folder);
     }
 
     /// <summary>Deletes temporary files a write that was killed left behind; they never hold anything the save lacks.</summary>

@@ -10,8 +10,10 @@ namespace HouseEscape.Engine;
 
 /// <summary>
 /// The typed key-value save store: booleans, floats, lists of text and lists of records, kept in memory and
-/// written through to one JSON file at every change, atomically (fresh temporary file, flush to disk, rename,
-/// flush the folder). Each value is stored with its type, so loading it as another type raises
+/// written through to one JSON file, atomically (fresh temporary file, flush to disk, rename, flush the folder).
+/// Inside a step of the engine (between <see cref="BeginStep"/> and <see cref="EndStep"/>) the step's changes are
+/// written together, once, when it ends; outside one, each change is written at once. A write that would leave the
+/// file's bytes as they are is not made. Each value is stored with its type, so loading it as another type raises
 /// <see cref="SaveTypeException"/>. A file that cannot be read is moved aside and reported; the store then starts
 /// empty. A write that fails keeps the value in memory and never stops the caller: <see cref="WritesFailing"/> says
 /// so until a later change writes the whole file again.
@@ -56,13 +58,27 @@ public sealed class SaveStore
     private bool moveAsidePending;
     private bool copyAsidePending;
 
-    /// <summary>Opens the store at <paramref name="filePath"/>, reading it if it exists.</summary>
-    public SaveStore(string filePath, ErrorConsole errors)
+    // The file's bytes as last read or written, null when they are not known: a write of the same bytes is not made.
+    // The next write is serialised into the other buffer; the two change places when it worked, so nothing is copied.
+    private ArrayBufferWriter<byte>? onDisk;
+    private ArrayBufferWriter<byte> nextWrite = new();
+
+    // Steps of the engine under way (one may run inside another), and whether they changed anything yet.
+    private int stepDepth;
+    private bool changedInStep;
+
+    /// <summary>
+    /// Opens the store at <paramref name="filePath"/>, reading it if it exists. Only with <paramref name="folderLock"/>,
+    /// the game's hold on that folder, are temporary files that a killed write left there removed: without it, they
+    /// may be another running game's writes under way.
+    /// </summary>
+    public SaveStore(string filePath, ErrorConsole errors, SaveFolderLock? folderLock = null)
     {
+        if (folderLock is not null && !folderLock.Holds(filePath)) throw new ArgumentException($"The lock holds another folder than {filePath}'s.", nameof(folderLock));
         file = new SaveFile(filePath);
         this.errors = errors;
         Read();
-        file.RemoveLeftovers();
+        if (folderLock is not null) file.RemoveLeftovers();
     }
 
     /// <summary>
@@ -97,6 +113,17 @@ public sealed class SaveStore
     {
         get => file.StreamFilter;
         set => file.StreamFilter = value;
+    }
+
+    /// <summary>Starts a step of the engine: what is saved until the matching <see cref="EndStep"/> is written once, then.</summary>
+    internal void BeginStep() => stepDepth++;
+
+    /// <summary>Ends a step; when it is the outermost one, its changes are written, whether or not it failed.</summary>
+    internal void EndStep()
+    {
+        if (--stepDepth > 0 || !changedInStep) return;
+        changedInStep = false;
+        WriteChanges();
     }
 
     /// <summary>True when a value is stored under <paramref name="key"/>.</summary>
@@ -270,13 +297,19 @@ public sealed class SaveStore
 
     private void Put(string key, string type, JsonNode value) => Commit(key, new Entry(type, value));
 
-    /// <summary>Sets the key's entry (removes it when <paramref name="entry"/> is null) and writes the whole file.</summary>
+    /// <summary>Sets the key's entry (removes it when <paramref name="entry"/> is null); writes the whole file now, or at the end of the step under way.</summary>
     private void Commit(string key, Entry? entry)
     {
         if (entry is null) values.Remove(key);
         else values[key] = entry;
         if (entry?.Type != TypeRecords) foreignRows.Remove(key);
         reportedBadValues.Remove(key);
+        if (stepDepth > 0) changedInStep = true;
+        else WriteChanges();
+    }
+
+    private void WriteChanges()
+    {
         try
         {
             Write();
@@ -301,6 +334,8 @@ public sealed class SaveStore
             if (bytes is null) return;
             Parse(bytes);
             startBytes = bytes;
+            onDisk = new ArrayBufferWriter<byte>(Math.Max(bytes.Length, 1));
+            onDisk.Write(bytes);
         }
         catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or ArgumentException
                                        or IOException or UnauthorizedAccessException)
@@ -386,7 +421,8 @@ public sealed class SaveStore
     private void Write()
     {
         // Serialise first, so that a value that cannot be written never leaves a half-written file behind.
-        var json = new ArrayBufferWriter<byte>();
+        var json = nextWrite;
+        json.ResetWrittenCount();
         using (var writer = new Utf8JsonWriter(json, WriterOptions))
         {
             writer.WriteStartObject();
@@ -401,8 +437,14 @@ public sealed class SaveStore
             }
             writer.WriteEndObject();
         }
+        if (onDisk is not null && json.WrittenSpan.SequenceEqual(onDisk.WrittenSpan)) return;
         KeepOriginalAside();
+        // Not known while a replace is under way: a failure after the rename leaves the new bytes there.
+        var spare = onDisk ?? new ArrayBufferWriter<byte>();
+        onDisk = null;
         file.Replace(json.WrittenSpan);
+        onDisk = json;
+        nextWrite = spare;
         WriteCount++;
     }
 

@@ -162,6 +162,7 @@ public sealed class Scene
     {
         if (!c.Started || c.IsDestroyed || !c.gameObject.ActiveInHierarchy) return;
         // No Guard delegate here: the frame loop must not allocate per component.
+        Runtime.Save.BeginStep();
         try
         {
             c.RunUpdate();
@@ -169,6 +170,10 @@ public sealed class Scene
         catch (Exception e)
         {
             Runtime.Errors.Report(e);
+        }
+        finally
+        {
+            Runtime.Save.EndStep();
         }
     }
 

@@ -61,6 +61,7 @@ public sealed class DelayedCallScheduler
         if (due is null) return;
         foreach (var e in due)
         {
+            runtime.Save.BeginStep();
             try
             {
                 e.Method.Invoke(e.Target, null);
@@ -73,6 +74,10 @@ public sealed class DelayedCallScheduler
             catch (Exception ex)
             {
                 runtime.Errors.Report(ex);
+            }
+            finally
+            {
+                runtime.Save.EndStep();
             }
         }
     }

@@ -10,6 +10,9 @@ public sealed class GameClock
     /// <summary>Seconds of game time at the start of the current frame, rounded to single precision.</summary>
     public float Time => (float)total;
 
+    /// <summary>Seconds of game time at the start of the current frame, in full: measure gaps with this, as a float loses whole frames after days of play.</summary>
+    public double TimeAsDouble => total;
+
     /// <summary>Seconds between the start of the previous frame and this one.</summary>
     public float DeltaTime { get; private set; }
 

@@ -49,9 +49,10 @@ public sealed class RoutineRunner
         if (ended) running.RemoveAll(static r => r.IsDone);
     }
 
-    /// <summary>Runs the routine's next step if what it waits on is done; false when it has ended.</summary>
+    /// <summary>Runs the routine's next step if what it waits on is done; false when it has ended. What the step saves is written when it ends.</summary>
     private bool Advance(Routine r)
     {
+        runtime.Save.BeginStep();
         try
         {
             if (r.WaitingOn is { IsDone: false }) return true;
@@ -69,6 +70,10 @@ public sealed class RoutineRunner
             runtime.Errors.Report(e);
             r.IsDone = true;
             return false;
+        }
+        finally
+        {
+            runtime.Save.EndStep();
         }
     }
 

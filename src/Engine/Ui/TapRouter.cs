@@ -34,8 +34,21 @@ public sealed class TapRouter
         while (queued.Count > 0) Tap(queued.Dequeue());
     }
 
-    /// <summary>Delivers a tap at once (view units).</summary>
+    /// <summary>Delivers a tap at once (view units); what its handlers save is written once, when the tap is handled.</summary>
     public void Tap(Vector2 viewPoint)
+    {
+        runtime.Save.BeginStep();
+        try
+        {
+            Deliver(viewPoint);
+        }
+        finally
+        {
+            runtime.Save.EndStep();
+        }
+    }
+
+    private void Deliver(Vector2 viewPoint)
     {
         var viewport = drawList.Viewport;
         for (var i = Overlays.Count - 1; i >= 0; i--)

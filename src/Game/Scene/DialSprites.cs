@@ -18,4 +18,7 @@ public static class DialSprites
 
     /// <summary>An arrow of one colour pointing up, right, down, left.</summary>
     public static IReadOnlyList<string> Arrow(string colour) => [.. Directions.Select(d => $"pictures/dials/arrow_{colour}_{d}")];
+
+    /// <summary>The same arrows as the guest room shows them in the stand's holders, in the same order.</summary>
+    public static IReadOnlyList<string> RoomArrow(string colour) => [.. Directions.Select(d => $"pictures/guestroom/room_arrow_{colour}_{d}")];
 }

@@ -92,7 +92,7 @@ public static class HouseRooms
     private static void Entrance(HouseBuilder h)
     {
         var entrance = h.Room("entrance", "pictures/entrance/entrance");
-        h.Go(entrance, "shoesbox", new Spot(60, 330, 380, 600), "entrance_shoesbox");
+        h.Go(entrance, "shoesbox", new Spot(60, 450, 380, 480), "entrance_shoesbox");
         h.Go(entrance, "exit", new Spot(470, 160, 560, 720), "entrance_exit");
         h.Go(entrance, "shoes", new Spot(460, 920, 500, 200), "entrance_shoes");
         h.Go(entrance, "back", FloorArrow, "hallway1", "footsteps");
@@ -103,7 +103,7 @@ public static class HouseRooms
 
         var box = h.Detail("entrance_shoesbox", "pictures/entrance/entrance_shoesbox");
         h.Go(box, "treasurebox", new Spot(330, 150, 420, 280), "treasurebox", "boxopen");
-        h.Go(box, "shoesbox", new Spot(140, 520, 800, 540), "shoesbox", "boxopen");
+        h.Go(box, "shoesbox", new Spot(190, 430, 700, 630), "shoesbox", "boxopen");
 
         // The bookstand's colours, left to right.
         h.MatchPuzzle(new()
@@ -121,14 +121,14 @@ public static class HouseRooms
             Room = "entrance",
             Buttons =
             [
-                new("purple", Spot.Square(150, 700, 160), "pictures/entrance/treasurebox_btn_purple", 3),
-                new("red", Spot.Square(370, 700, 160), "pictures/entrance/treasurebox_btn_red", 0),
-                new("orange", Spot.Square(590, 700, 160), "pictures/entrance/treasurebox_btn_orange", 2),
-                new("pink", Spot.Square(810, 700, 160), "pictures/entrance/treasurebox_btn_pink", 1),
+                new("purple", Spot.Square(150, 810, 160), "pictures/entrance/treasurebox_btn_purple", 3),
+                new("red", Spot.Square(370, 810, 160), "pictures/entrance/treasurebox_btn_red", 0),
+                new("orange", Spot.Square(590, 810, 160), "pictures/entrance/treasurebox_btn_orange", 2),
+                new("pink", Spot.Square(810, 810, 160), "pictures/entrance/treasurebox_btn_pink", 1),
             ],
             Order = [1, 0, 3, 2],
-            // The key lies higher than usual: the box is shallower than a drawer.
-            Prize = new("silverkey", "getsilverkey") { Y = 520 },
+            // The key lies lower than usual: the box is low and wide, its inside under the lid's line.
+            Prize = new("silverkey", "getsilverkey") { Y = 700 },
         });
 
         h.Detail("entrance_shoes", "pictures/entrance/entrance_shoes", "viewentranceshoes");
@@ -137,9 +137,11 @@ public static class HouseRooms
         var exitView = h.View<SimpleGimmickPicture>("entrance_exit", "pictures/entrance/entrance_exit",
             configure: p => p.problemGimmickKey = "setfatherkoi");
         var exit = h.Pic("entrance_exit");
-        KoiSlot(h, exit, "father", 170, "setfatherkoi");
-        KoiSlot(h, exit, "mother", 430, "setmotherkoi");
-        KoiSlot(h, exit, "child", 690, "setchildkoi");
+        // The child and mother koi open doors out of sight, so they say so; the father koi opens this door, seen
+        // opening, with nothing to tell.
+        KoiSlot<UseItemButton>(h, exit, "father", 170, "setfatherkoi");
+        KoiSlot<UseItemButtonForMainKey>(h, exit, "mother", 430, "setmotherkoi");
+        KoiSlot<UseItemButtonForMainKey>(h, exit, "child", 690, "setchildkoi");
         var doorSpot = new Spot(120, 140, 520, 920);
         var closed = h.ClosedDoor(exit, "door_closed", doorSpot).gameObject;
         var open = h.Door(exit, "door_open", doorSpot, "goal", "pictures/entrance/exit_door_open").gameObject;
@@ -155,11 +157,12 @@ public static class HouseRooms
     private static void KoiOnPole(HouseBuilder h, GameObject room, string who, float armY, string gimmick) =>
         h.OpaqueWhenCleared(room, "koi_" + who, new Spot(842, armY - 6, 100, 62), $"pictures/entrance/room_koi_{who}", gimmick);
 
-    private static void KoiSlot(HouseBuilder h, GameObject exit, string who, float y, string gimmick)
+    // An empty slot shows its dashed guide under the hook; the guide goes with the slot once the koi hangs there.
+    private static void KoiSlot<T>(HouseBuilder h, GameObject exit, string who, float y, string gimmick) where T : UseItemButton, new()
     {
         var spot = new Spot(720, y, 320, 220);
         var hung = h.Overlay(exit, "koi_" + who, spot, $"pictures/entrance/exit_koi_{who}", active: false);
-        h.Use<UseItemButtonForMainKey>(exit, "slot_" + who, spot, who + "koi", gimmick, hung);
+        h.Use<T>(exit, "slot_" + who, spot, who + "koi", gimmick, hung, "pictures/entrance/exit_slot_guide");
     }
 
     /// <summary>The living room: table with kashiwamochi, two sofas, the TV stand with its two drawers.</summary>
@@ -229,13 +232,15 @@ public static class HouseRooms
         h.Go(hall, "back", new Spot(380, 1010, 320, 170), "hallway1", "footsteps");
     }
 
-    /// <summary>The bathroom: the amenities shelf and the bathtub.</summary>
+    /// <summary>The bathroom: the towel shelf, the amenities shelf under it and the bathtub.</summary>
     private static void Bathroom(HouseBuilder h)
     {
         var bath = h.Room("bathroom", "pictures/bathroom/bathroom");
-        h.Go(bath, "amenities", new Spot(60, 340, 360, 440), "bathroom_amenities");
+        h.Go(bath, "towels", new Spot(60, 300, 360, 180), "bathroom_towels");
+        h.Go(bath, "amenities", new Spot(60, 480, 360, 300), "bathroom_amenities");
         h.Go(bath, "bathtub", new Spot(460, 600, 580, 440), "bathroom_bathtub", "water");
         h.Door(bath, "back", FloorArrow, "hallway2");
+        h.Detail("bathroom_towels", "pictures/bathroom/bathroom_towels");
         h.Detail("bathroom_amenities", "pictures/bathroom/bathroom_amenities", "viewsumpoo");
         h.Detail("bathroom_bathtub", "pictures/bathroom/bathroom_bathtub", "viewbuthtab");
     }
@@ -245,16 +250,22 @@ public static class HouseRooms
     {
         var bedroom = h.Room("bedroom", "pictures/bedroom/bedroom", "intobedroom");
         h.Go(bedroom, "painting", new Spot(380, 110, 320, 250), "bedroom_painting");
-        h.Go(bedroom, "dresser", new Spot(40, 340, 240, 600), "bedroom_dresser");
+        h.Go(bedroom, "dresser", new Spot(40, 590, 240, 360), "bedroom_dresser");
         h.Go(bedroom, "leftbed", new Spot(290, 560, 360, 420), "bedroom_leftbed");
         h.Go(bedroom, "rightbed", new Spot(680, 560, 360, 420), "bedroom_rightbed");
-        h.Go(bedroom, "dressbox", new Spot(740, 1010, 300, 200), "bedroom_dressbox", "boxopen");
+        h.Go(bedroom, "dressbox", new Spot(740, 1010, 300, 200), "bedroom_dressbox");
         h.Door(bedroom, "back", FloorArrow, "hallway2");
 
         h.Detail("bedroom_painting", "pictures/bedroom/bedroom_painting");
         h.Detail("bedroom_leftbed", "pictures/bedroom/bedroom_leftbed", "viewleftbed");
         h.Detail("bedroom_rightbed", "pictures/bedroom/bedroom_rightbed", "viewrightbed");
-        h.Detail("bedroom_dressbox", "pictures/bedroom/bedroom_dressbox", "viewdressbox");
+        // The dress box stays shut until its lid is lifted in its close-up; what lies inside is seen from above.
+        var dressbox = h.Detail("bedroom_dressbox", "pictures/bedroom/bedroom_dressbox");
+        h.OpaqueWhenCleared(dressbox, "open", HouseBuilder.Whole, "pictures/bedroom/bedroom_dressbox_open", "viewdressbox");
+        var lid = h.Go(dressbox, "lid", new Spot(60, 380, 960, 610), "bedroom_dressbox_inside", "boxopen");
+        lid.gimmickKeyForChangeSE = "viewdressbox";
+        lid.clearSE = ChangePictureButton.DefaultSound;
+        h.Detail("bedroom_dressbox_inside", "pictures/bedroom/bedroom_dressbox_inside", "viewdressbox");
 
         var dresser = h.Detail("bedroom_dresser", "pictures/bedroom/bedroom_dresser");
         h.Go(dresser, "lipsticks", new Spot(300, 420, 480, 150), "bedroom_lipsticks");
@@ -332,9 +343,29 @@ public static class HouseRooms
         var green = h.Dial(dials, "green", 550, 480, DialSprites.Arrow("green"));
         var gold = h.Dial(dials, "gold", 765, 480, DialSprites.Arrow("gold"));
         h.Use<UseItemButton>(dials, "holder", Spot.Square(120, 480, 200), "arrow", "setarrow", red);
+        // Seen from the room, each arrow stands as its dial was last turned; the red one once it is in its holder.
+        // Once the stand is solved its lit overlay shows all four.
+        ArrowSeenFromRoom(h, "red", red, 685, "setarrow");
+        ArrowSeenFromRoom(h, "blue", blue, 748);
+        ArrowSeenFromRoom(h, "green", green, 811);
+        ArrowSeenFromRoom(h, "gold", gold, 874);
         stand.buttonList = [red, blue, green, gold];
         stand.corrctAnswerNumberList = [1, 0, 3, 2];
         stand.notClearObject = [dials];
         stand.clearObject = [h.OverlayFull(pic, "solved", "pictures/guestroom/arrow_solved")];
+    }
+
+    private static void ArrowSeenFromRoom(HouseBuilder h, string colour, GameObject dial, float x, string setBy = "")
+    {
+        var room = h.Pic("guestroom");
+        var spot = new Spot(x, 590, 80, 80);
+        var sprites = DialSprites.RoomArrow(colour);
+        var arrow = setBy.Length == 0 ? h.Overlay(room, "arrow_" + colour, spot, sprites[0]) : h.OpaqueWhenCleared(room, "arrow_" + colour, spot, sprites[0], setBy);
+        h.B.Add<DialMirror>(arrow, m =>
+        {
+            m.dial = dial;
+            m.spriteList = [.. sprites.Select(s => h.B.Sprite(s)).OfType<Sprite>()];
+        });
+        h.HiddenOnceCleared(arrow, "arrow");
     }
 }

@@ -25,11 +25,11 @@ public static class StateOverlays
         ("hallway1", "front_door_open", new(450, 360, 180, 420), "hallway1/front_door_open", "setfatherkoi"),
 
         // The shoe cabinet, the box on it and the front door, from the entrance and from the cabinet's close-up.
-        ("entrance", "cabinet_open", new(30, 470, 420, 460), "entrance/room_cabinet_open", "shoesbox"),
-        ("entrance", "box_open", new(130, 290, 240, 200), "entrance/room_box_open", "treasurebox"),
+        ("entrance", "cabinet_open", new(42, 594, 416, 346), "entrance/room_cabinet_open", "shoesbox"),
+        ("entrance", "box_open", new(130, 423, 240, 200), "entrance/room_box_open", "treasurebox"),
         ("entrance", "door_open", new(520, 180, 300, 700), "entrance/room_door_open", "setfatherkoi"),
-        ("entrance_shoesbox", "doors_open", new(60, 505, 960, 570), "entrance/shoesbox_doors_open", "shoesbox"),
-        ("entrance_shoesbox", "box_open", new(300, 60, 480, 380), "entrance/shoesbox_box_open", "treasurebox"),
+        ("entrance_shoesbox", "doors_open", new(116, 394, 848, 702), "entrance/shoesbox_doors_open", "shoesbox"),
+        ("entrance_shoesbox", "box_open", new(300, 64, 480, 380), "entrance/shoesbox_box_open", "treasurebox"),
 
         // The TV stand's two drawers pulled out once solved; the knob stays on the left one.
         ("living", "knobdrawer_open", new(79, 669, 188, 138), "living/room_knobdrawer_open", "tvstand02"),
@@ -37,11 +37,12 @@ public static class StateOverlays
         ("living_tvstand", "knobdrawer_open", new(123, 634, 415, 348), "living/tvstand_knobdrawer_open", "tvstand02"),
         ("living_tvstand", "countdrawer_open", new(543, 634, 415, 348), "living/tvstand_countdrawer_open", "cushioncount"),
 
-        // The dresser's drawers, top to bottom; the dress box once looked into. The lipsticks standing back in
-        // their row are drawn by the dresser's own overlay.
-        ("bedroom", "drawer01_open", new(48, 605, 224, 111), "bedroom/room_drawer01_open", "dresserdraw01"),
-        ("bedroom", "drawer02_open", new(48, 713, 224, 111), "bedroom/room_drawer02_open", "dresserdraw02"),
-        ("bedroom", "drawer03_open", new(48, 821, 224, 111), "bedroom/room_drawer03_open", "dresserdraw03"),
+        // The dresser's drawers, top to bottom; the lipsticks standing back in their row on its tray; the dress box
+        // once looked into. The dresser's close-up draws its row with its own overlay.
+        ("bedroom", "drawer01_open", new(44, 777, 232, 57), "bedroom/room_drawer01_open", "dresserdraw01"),
+        ("bedroom", "drawer02_open", new(44, 830, 232, 58), "bedroom/room_drawer02_open", "dresserdraw02"),
+        ("bedroom", "drawer03_open", new(44, 884, 232, 58), "bedroom/room_drawer03_open", "dresserdraw03"),
+        ("bedroom", "lipsticks_lined", new(82, 722, 156, 49), "bedroom/room_lipsticks_lined", "useripcream"),
         ("bedroom", "dressbox_open", new(740, 950, 300, 260), "bedroom/room_dressbox_open", "viewdressbox"),
         ("bedroom_dresser", "drawer01_open", new(174, 594, 733, 180), "bedroom/dresser_drawer01_open", "dresserdraw01"),
         ("bedroom_dresser", "drawer02_open", new(174, 764, 733, 180), "bedroom/dresser_drawer02_open", "dresserdraw02"),
@@ -60,9 +61,5 @@ public static class StateOverlays
         {
             h.OpaqueWhenCleared(h.Pic(picture), name, spot, "pictures/" + sprite, gimmick);
         }
-        // The arrow put in the stand, seen from the guest room: upright as it went in, until the stand's own lit
-        // overlay shows all four turned.
-        var red = h.OpaqueWhenCleared(h.Pic("guestroom"), "arrow_red", new Spot(685, 590, 80, 80), "pictures/guestroom/room_arrow_red", "setarrow");
-        h.HiddenOnceCleared(red, "arrow");
     }
 }

@@ -13,7 +13,7 @@ public class TimeManager : Component
 
     private static TimeManager? instance;
     private readonly List<Action> cycleEachSecond = [];
-    private float prevTime;
+    private double prevTime;
 
     /// <summary>The start list: objects whose view gets <see cref="BaseObject.MyStart"/> on this manager's first frame.</summary>
     public List<GameObject> myStart = [];
@@ -26,7 +26,7 @@ public class TimeManager : Component
     {
         if (Exists(instance)) gameObject.Destroy();
         else instance = this;
-        prevTime = Runtime.Clock.Time;
+        prevTime = Runtime.Clock.TimeAsDouble;
     }
 
     /// <inheritdoc/>
@@ -41,9 +41,9 @@ public class TimeManager : Component
     /// <inheritdoc/>
     protected override void Update()
     {
-        var now = Runtime.Clock.Time;
-        // The gap is compared in single precision, as the clock keeps it.
-        if (!((float)(now - prevTime) > TickInterval)) return;
+        // Measured on the clock's full total: in single precision, at 150 hours of play, the gap moves in 1/16 s steps.
+        var now = Runtime.Clock.TimeAsDouble;
+        if (!(now - prevTime > TickInterval)) return;
         // A failing action ends the run before prevTime moves, so the next frame runs the list from the top.
         foreach (var action in cycleEachSecond) action();
         prevTime = now;

@@ -41,7 +41,16 @@ internal sealed class NullSoundCard : IDisposable
     /// <summary>What a program must have in its environment to play here.</summary>
     public IReadOnlyDictionary<string, string> Environment { get; }
 
-    /// <summary>The loudest sample of each second recorded so far (0 to 32767).</summary>
+    /// <summary>Seconds recorded so far.</summary>
+    public double Seconds
+    {
+        get
+        {
+            lock (recorded) return recorded.Length / 2.0 / Rate;
+        }
+    }
+
+    /// <summary>The loudest sample of each second recorded so far (0 to 32767); the last second may be partial.</summary>
     public int[] PeakPerSecond()
     {
         byte[] data;

@@ -16,7 +16,15 @@ internal static class Run
     }
 
     /// <summary>Runs the program and returns its exit code and output.</summary>
-    public static (int Code, string Output, string Error) TryTool(string display, string program, params string[] args)
+    public static (int Code, string Output, string Error) TryTool(string display, string program, params string[] args) =>
+        Program(program, new Dictionary<string, string> { ["DISPLAY"] = display }, Timeout, args);
+
+    /// <summary>
+    /// Runs the program with <paramref name="environment"/> added to this process's and returns its exit code and
+    /// output; fails the test when it does not finish within <paramref name="limit"/>.
+    /// </summary>
+    public static (int Code, string Output, string Error) Program(string program, IReadOnlyDictionary<string, string> environment,
+        TimeSpan limit, params string[] args)
     {
         var start = new ProcessStartInfo(program)
         {
@@ -25,11 +33,11 @@ internal static class Run
             RedirectStandardError = true,
         };
         foreach (var a in args) start.ArgumentList.Add(a);
-        start.Environment["DISPLAY"] = display;
+        foreach (var (name, value) in environment) start.Environment[name] = value;
         using var p = Process.Start(start) ?? throw new InvalidOperationException($"{program} did not start.");
         var output = p.StandardOutput.ReadToEndAsync();
         var error = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(Timeout))
+        if (!p.WaitForExit(limit))
         {
             p.Kill();
             Assert.Fail($"{program} {string.Join(' ', args)} did not finish.");

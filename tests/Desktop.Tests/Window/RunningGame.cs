@@ -107,12 +107,16 @@ internal sealed class RunningGame : IDisposable
         return id;
     }
 
-    private void Until(Func<bool> done, string what)
+    /// <summary>Waits until <paramref name="done"/> holds; fails after the wait limit, with the game's error output.</summary>
+    public void Until(Func<bool> done, string what) => Until(done, () => what);
+
+    /// <summary>As <see cref="Until(Func{bool}, string)"/>, saying what was waited for as it stands when the wait gives up.</summary>
+    public void Until(Func<bool> done, Func<string> what)
     {
         var clock = Stopwatch.StartNew();
         while (!done())
         {
-            if (clock.Elapsed > WaitLimit) Assert.Fail($"Gave up waiting for {what}.\nstderr:\n{Process.StandardError}");
+            if (clock.Elapsed > WaitLimit) Assert.Fail($"Gave up waiting for {what()}.\nstderr:\n{Process.StandardError}");
             Thread.Sleep(100);
         }
     }

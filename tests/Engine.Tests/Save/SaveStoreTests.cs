@@ -341,8 +341,9 @@ public sealed class SaveStoreTests : IDisposable
         File.CreateSymbolicLink(path + ".0123456789abcdef.tmp", victim);
         File.WriteAllText(path + ".fedcba9876543210.tmp", "{\"half\":");
 
-        var store = new SaveStore(path, errors);
-        Assert.Empty(Directory.GetFileSystemEntries(folder));
+        using var held = SaveFolderLock.TryTake(path);
+        var store = new SaveStore(path, errors, held);
+        Assert.Equal([path + SaveFolderLock.Extension], Directory.GetFileSystemEntries(folder));
         File.CreateSymbolicLink(path + ".tmp", victim);
         store.SaveBool("gameStart", true);
 

@@ -134,7 +134,7 @@ public sealed class DisplayHintScriptTests : IDisposable
         Assert.False(scene.Watch.ActiveSelf);
         Assert.DoesNotContain(F.Gimmicks.Table, r => r.hintDisplayFlag);
         Assert.DoesNotContain(Saved(), r => r.hintDisplayFlag);
-        // Only log lines were written (reward start, reward line, end).
-        Assert.Equal(3, ads.Harness.Runtime.Save.WriteCount - writes);
+        // Only the log was written: its lines (reward start, reward line, end) come in one step, so in one write.
+        Assert.Equal(1, ads.Harness.Runtime.Save.WriteCount - writes);
     }
 }

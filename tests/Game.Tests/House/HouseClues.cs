@@ -31,7 +31,7 @@ internal static class HouseClues
             CluePart.Shown("living_sidesofa/picture"),
             CluePart.Shown("bedroom_rightbed/picture", "setchildkoi"),
             CluePart.Shown("bedroom_leftbed/picture", "setchildkoi"),
-            CluePart.Shown("bedroom_dressbox/picture", "setchildkoi"),
+            CluePart.Shown("bedroom_dressbox_inside/picture", "setchildkoi"),
             CluePart.Shown("guestroom/zabuton", "setmotherkoi"),
             CluePart.Shown("cushioncount/picture"),
         ],

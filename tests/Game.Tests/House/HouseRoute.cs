@@ -31,7 +31,7 @@ internal static class HouseRoute
         ("viewsidesofa", p => p.GoTo("living_sidesofa")),
         ("viewrightbed", p => p.GoTo("bedroom_rightbed")),
         ("viewleftbed", p => p.GoTo("bedroom_leftbed")),
-        ("viewdressbox", p => p.GoTo("bedroom_dressbox")),
+        ("viewdressbox", p => p.GoTo("bedroom_dressbox_inside")),
         ("cushioncount", p => { p.GoTo("cushioncount"); p.Solve("cushioncount"); p.Pick("arrow"); }),
         ("setarrow", p => { p.GoTo("arrow"); p.Use("arrow", "dials/holder"); }),
         ("viewbuthtab", p => p.GoTo("bathroom_bathtub")),
@@ -40,7 +40,7 @@ internal static class HouseRoute
         ("dresserdraw01", p => { p.GoTo("dresserdraw01"); p.Use("goldkey", "lock"); p.Pick("hintpaper002"); }),
         ("viewentranceshoes", p => p.GoTo("entrance_shoes")),
         ("underarmor", p => { p.GoTo("underarmor"); p.Solve("underarmor"); p.Pick("fatherkoi"); }),
-        ("setfatherkoi", p => { p.GoTo("entrance_exit"); p.Use("fatherkoi", "slot_father"); p.CloseMessage(); }),
+        ("setfatherkoi", p => { p.GoTo("entrance_exit"); p.Use("fatherkoi", "slot_father"); }),
         ("goal", p => p.GoTo("goal")),
     ];
 }

@@ -19,11 +19,11 @@ public sealed class PicturesFollowStateTests
         ("setchildkoi", ["entrance_exit", "entrance", "hallway2"]),
         ("dresserdraw03", ["dresserdraw03", "bedroom_dresser", "bedroom"]),
         ("mydeskdraw01", ["mydeskdraw01", "myroom_desk", "myroom", "myroom_bookstand"]),
-        ("useripcream", ["bedroom_lipsticks", "bedroom_dresser"]),
+        ("useripcream", ["bedroom_lipsticks", "bedroom_dresser", "bedroom"]),
         ("treasurebox", ["treasurebox", "entrance_shoesbox", "entrance"]),
         ("dresserdraw02", ["dresserdraw02", "bedroom_dresser", "bedroom"]),
         ("setmotherkoi", ["entrance_exit", "entrance", "hallway2"]),
-        ("viewdressbox", ["bedroom"]),
+        ("viewdressbox", ["bedroom", "bedroom_dressbox"]),
         ("cushioncount", ["cushioncount", "living_tvstand", "living"]),
         ("setarrow", ["arrow", "guestroom"]),
         ("arrow", ["arrow", "guestroom", "guestroom_armor"]),
@@ -77,6 +77,36 @@ public sealed class PicturesFollowStateTests
             if (u.displayObjectAfterUseItem != null) followers.Add((u.gimmickKey, PictureOf(house!, u.gameObject)));
         }
         Assert.All(followers, f => Assert.True(listed.Contains(f), $"{f.Picture} follows '{f.Step}' but is not in the table"));
+    }
+
+    [Fact]
+    public void TheGuestRoomDrawsTheStandsArrowsAsTheyWereLastTurned()
+    {
+        using var harness = new Harness();
+        HouseBuilder? house = null;
+        harness.Load(HouseScene.Name, scene => house = HouseScene.Build(new SceneBuilder(scene)));
+        harness.Frames(2);
+        house!.Pic("title").SetActive(false);
+        var stand = house.Pic("arrow");
+        stand.SetActive(true);
+        harness.Frames(2);
+        // Up, right, down, left: blue turned to the right, green to the left, gold down; the red arrow is not in yet.
+        foreach (var (dial, turns) in new[] { ("blue", 1), ("green", 3), ("gold", 2) })
+        {
+            for (var i = 0; i < turns; i++)
+            {
+                Assert.True(harness.Tap($"{stand.PathName}/dials/{dial}"), $"the {dial} dial took no tap");
+                harness.Frames(1);
+            }
+        }
+        stand.SetActive(false);
+
+        var room = Drawn(harness, house.Pic("guestroom")).Select(d => d[(d.IndexOf('=') + 1)..]).Where(d => d.Contains("room_arrow_", StringComparison.Ordinal));
+
+        Assert.Equal(
+            ["pictures/guestroom/room_arrow_blue_right", "pictures/guestroom/room_arrow_gold_down", "pictures/guestroom/room_arrow_green_left"],
+            room.Order(StringComparer.Ordinal));
+        Assert.Empty(harness.Errors);
     }
 
     private static string PictureOf(HouseBuilder house, GameObject obj) =>

@@ -14,6 +14,17 @@ internal sealed class Player(Harness harness, Func<HouseBuilder> house)
 
     public Harness Harness { get; } = harness;
 
+    /// <summary>Loads the real house into <paramref name="harness"/> and returns a player of it, at the title.</summary>
+    public static Player Load(Harness harness)
+    {
+        ArgumentNullException.ThrowIfNull(harness);
+        HouseBuilder? built = null;
+        harness.Runtime.RegisterScene(HouseScene.Name, scene => built = HouseScene.Build(new SceneBuilder(scene)));
+        harness.Runtime.LoadSceneNow(HouseScene.Name);
+        harness.Frames(2);
+        return new Player(harness, () => built!);
+    }
+
     /// <summary>The house of the scene loaded now (a reload builds a new one).</summary>
     public HouseBuilder House => house();
 

@@ -4,6 +4,7 @@ namespace HouseEscape.Game.Tests;
 
 public sealed class ItemBarTests : IDisposable
 {
+    private const int HouseSlots = HouseHud.SlotColumns * HouseHud.SlotRows;
     private readonly PlayFixture play = new();
     private BasePicture room = null!;
 
@@ -11,11 +12,16 @@ public sealed class ItemBarTests : IDisposable
 
     private ItemManager Items => play.Frame.Items;
 
-    /// <summary>Loads a room picture and shows it, so the item bar is shown and has had its first frame.</summary>
-    private void EnterRoom(Action<PlayFixture>? content = null, bool dialogInStartList = true)
+    /// <summary>
+    /// Loads a room picture and shows it, so the item bar is shown and has had its first frame. With
+    /// <paramref name="slots"/>, the bar keeps only its first slots (the others hidden), fewer than there are items.
+    /// </summary>
+    private void EnterRoom(Action<PlayFixture>? content = null, bool dialogInStartList = true, int slots = HouseSlots)
     {
         play.Load(p =>
         {
+            foreach (var cut in p.Bar.icons[slots..]) cut.SetActive(false);
+            p.Bar.icons = p.Bar.icons[..slots];
             room = p.Picture<BasePicture>("Room");
             content?.Invoke(p);
         }, dialogInStartList: dialogInStartList);
@@ -69,21 +75,27 @@ public sealed class ItemBarTests : IDisposable
     }
 
     [Theory]
-    [InlineData("silverkey tumami hintpaper001", "", "tumami hintpaper001 silverkey")]
-    [InlineData("tumami hintpaper001 silverkey", "hintpaper001", "tumami silverkey")]
-    [InlineData("tumami childkoi hintpaper001 ripcream", "childkoi hintpaper001", "tumami ripcream")]
-    [InlineData("fatherkoi arrow motherkoi silverkey ripcream tumami", "", "tumami ripcream silverkey motherkoi arrow fatherkoi")]
-    [InlineData("fatherkoi arrow motherkoi silverkey ripcream tumami", "ripcream", "tumami silverkey motherkoi arrow fatherkoi")]
-    public void SlotsFollowTableOrderAtEachRefresh(string held, string usedAfterFirstRefresh, string expected)
+    [InlineData(HouseSlots, "silverkey tumami hintpaper001", "", "", "tumami hintpaper001 silverkey")]
+    [InlineData(HouseSlots, "tumami hintpaper001 silverkey", "hintpaper001", "silverkey", "tumami silverkey")]
+    [InlineData(HouseSlots, "tumami childkoi hintpaper001 ripcream", "childkoi hintpaper001", "", "tumami ripcream")]
+    [InlineData(HouseSlots, "fatherkoi arrow motherkoi silverkey ripcream tumami", "", "", "tumami ripcream silverkey motherkoi arrow fatherkoi")]
+    [InlineData(HouseSlots, "fatherkoi arrow motherkoi silverkey ripcream tumami", "ripcream", "", "tumami silverkey motherkoi arrow fatherkoi")]
+    // More held than slots: the first in table order fill every slot and none is emptied; the rest, the selected
+    // one too, wait unseen until earlier ones are used.
+    [InlineData(4, "fatherkoi arrow motherkoi silverkey ripcream tumami", "", "fatherkoi", "tumami ripcream silverkey motherkoi")]
+    [InlineData(4, "fatherkoi arrow motherkoi silverkey ripcream tumami", "ripcream", "arrow", "tumami silverkey motherkoi arrow")]
+    [InlineData(3, "hintpaper001 childkoi tumami", "", "hintpaper001", "tumami childkoi hintpaper001")]
+    public void SlotsFollowTableOrderAtEachRefresh(int slots, string held, string usedAfterFirstRefresh, string selected, string expected)
     {
-        EnterRoom();
+        EnterRoom(slots: slots);
         Hold(held.Split(' '));
         play.UntilTick();
         foreach (var key in usedAfterFirstRefresh.Split(' ', StringSplitOptions.RemoveEmptyEntries)) Items.UseItem(key);
+        if (selected.Length > 0) Items.SetSelected(selected);
         play.UntilTick();
 
         Assert.Equal(play.SlotsShowing(expected.Split(' ')), play.SlotItems());
-        for (var i = 0; i < play.Slots.Length; i++) Assert.Same(play.Unselected, play.SlotFrame(i));
+        for (var i = 0; i < play.Slots.Length; i++) Assert.Same(play.SlotItem(i) == selected ? play.Selected : play.Unselected, play.SlotFrame(i));
     }
 
     [Fact]

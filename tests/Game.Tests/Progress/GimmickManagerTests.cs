@@ -143,7 +143,7 @@ public sealed class GimmickManagerTests : IDisposable
     }
 
     [Fact]
-    public void ARepeatedClearPlaysAndLocksNothingButSavesAgain()
+    public void ARepeatedClearPlaysLocksAndWritesNothing()
     {
         Start();
         frame.Ui.DisplayUI(new UiOperation { displayItems = true });
@@ -156,7 +156,7 @@ public sealed class GimmickManagerTests : IDisposable
         Assert.Single(harness.SoundsPlayed);
         Assert.False(frame.Blocker.ActiveSelf);
         Assert.True(frame.ItemBar.ActiveSelf);
-        Assert.Equal(writes + 1, Save.WriteCount);
+        Assert.Equal(writes, Save.WriteCount);
     }
 
     [Theory]
@@ -304,7 +304,7 @@ public sealed class GimmickManagerTests : IDisposable
 
         var writes = Save.WriteCount;
         Assert.Equal(ShoesboxHint, Gimmicks.SetDisplayHint());
-        Assert.Equal(writes + 1, Save.WriteCount);
+        Assert.Equal(writes, Save.WriteCount);
     }
 
     [Fact]

@@ -82,7 +82,7 @@ public sealed class ItemManagerTests : IDisposable
     }
 
     [Fact]
-    public void PickingUpAHeldItemKeepsItHeldAndSavesAgain()
+    public void PickingUpAHeldItemKeepsItHeldAndWritesNothing()
     {
         Start();
         Items.PickUpItem("arrow");
@@ -90,7 +90,7 @@ public sealed class ItemManagerTests : IDisposable
 
         Items.PickUpItem("arrow");
 
-        Assert.Equal(writes + 1, Save.WriteCount);
+        Assert.Equal(writes, Save.WriteCount);
         Assert.Single(Items.GetHaveItemList());
         Assert.False(Items.IsSelected("arrow"));
         Assert.False(Items.IsDisplayDetail());

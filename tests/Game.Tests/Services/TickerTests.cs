@@ -68,6 +68,22 @@ public sealed class TickerTests : IDisposable
         Assert.Equal([13L, 26L, 39L], runFrames);
     }
 
+    // Measured in single precision, at 150 hours the clock moves in 1/16 s steps and the ticker ran every 0.25 s:
+    // 14,400 runs an hour instead of 17,280.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(150)]
+    public void AfterHoursOfPlayRunsAreStillSpacedByThirteenFrames(int hours)
+    {
+        LoadWith("a");
+        harness.Frame(hours * 3600f);
+        ran.Clear();
+
+        harness.Frames(13 * 20);
+
+        Assert.Equal(20, ran.Count);
+    }
+
     [Fact]
     public void ALongFrameGivesOneRunNeverABurst()
     {

@@ -74,7 +74,7 @@ public sealed class PushInOrderGimmickPictureTests : IDisposable
     }
 
     [Fact]
-    public void SolvedPictureSavesOnEveryTickButSoundsAndLocksOnlyOnce()
+    public void ASolvedPictureLeftShownWritesNothingMoreAndSoundsAndLocksOnlyOnce()
     {
         Load([1]);
         play.MarkClearedBefore(Key);
@@ -93,7 +93,7 @@ public sealed class PushInOrderGimmickPictureTests : IDisposable
         {
             var writes = play.Harness.Runtime.Save.WriteCount;
             play.Tick();
-            Assert.True(play.Harness.Runtime.Save.WriteCount > writes);
+            Assert.Equal(writes, play.Harness.Runtime.Save.WriteCount);
             Assert.False(play.Frame.Blocker.ActiveSelf);
         }
         Assert.Equal(1, play.PlayedCount("gimmickcorrect"));
