@@ -6,7 +6,8 @@ namespace HouseEscape.Engine;
 
 /// <summary>
 /// Compares a stored list of records with the game's own table of them, row by row (matched by a text key field)
-/// and field by field, and rebuilds it from the game's rows when it cannot be used as stored.
+/// and field by field, and rebuilds it from the game's rows when it cannot be used as stored. Stored rows of keys the
+/// game's table lacks (what a newer version of the game may store) are set apart untouched, never dropped.
 /// </summary>
 internal sealed class RecordTable<T>
 {
@@ -14,6 +15,7 @@ internal sealed class RecordTable<T>
     private readonly JsonTypeInfo info;
     private readonly string keyField;
     private readonly List<string> problems = [];
+    private readonly List<JsonObject> foreign = [];
 
     private RecordTable(JsonSerializerOptions options, string keyField)
     {
@@ -23,30 +25,32 @@ internal sealed class RecordTable<T>
         if (!info.Properties.Any(p => p.Name == keyField)) throw new ArgumentException($"{typeof(T).Name} has no field '{keyField}'.", nameof(keyField));
     }
 
-    /// <summary>What was wrong with the stored list, one short phrase each; empty when it can be used as stored.</summary>
-    public IReadOnlyList<string> Problems => problems;
-
     /// <summary>
-    /// Checks <paramref name="stored"/> against <paramref name="table"/> and returns the rows to play with: null when the
-    /// stored list can be used exactly as stored; otherwise the table rebuilt in <paramref name="table"/>'s order, each row
-    /// taking every field that can be read from the first stored row with its key, stored rows of other keys dropped.
+    /// Checks <paramref name="stored"/> against <paramref name="table"/>. Returns the rows of the game's keys to play
+    /// with: as stored, in the stored order, when each key of <paramref name="table"/> is stored once and every field of
+    /// those rows can be read (<c>Problems</c> is then empty); otherwise the table rebuilt in <paramref name="table"/>'s
+    /// order, each row taking every field that can be read from the stored rows of its key (a flag set in any copy of a
+    /// repeated row stays set). <c>Foreign</c> holds the stored rows of other keys, as stored and in the stored order.
     /// </summary>
-    public static (List<T>? Repaired, IReadOnlyList<string> Problems) Check(JsonNode? stored, IReadOnlyList<T> table, string keyField, JsonSerializerOptions options)
+    public static (JsonArray Rows, IReadOnlyList<JsonObject> Foreign, IReadOnlyList<string> Problems) Check(JsonNode? stored, IReadOnlyList<T> table, string keyField, JsonSerializerOptions options)
     {
         var check = new RecordTable<T>(options, keyField);
-        var repaired = check.Match(stored, table);
-        return (repaired, check.Problems);
+        var rows = check.Match(stored, table);
+        return (rows, check.foreign, check.problems);
     }
 
-    private List<T>? Match(JsonNode? stored, IReadOnlyList<T> table)
+    private JsonArray Match(JsonNode? stored, IReadOnlyList<T> table)
     {
+        var gameRows = table.Select(r => JsonSerializer.SerializeToNode(r, options)!.AsObject()).ToList();
+        var gameKeys = gameRows.Select(r => KeyOf(r)!).ToHashSet(StringComparer.Ordinal);
         var rows = new List<JsonObject>();
         if (stored is JsonArray array)
         {
             foreach (var element in array)
             {
-                if (element is JsonObject row) rows.Add(row);
-                else problems.Add("a row that is not a record");
+                if (element is not JsonObject row) problems.Add("a row that is not a record");
+                else if (KeyOf(row) is { } key && gameKeys.Contains(key)) rows.Add(row);
+                else foreign.Add(row);
             }
         }
         else
@@ -54,44 +58,53 @@ internal sealed class RecordTable<T>
             problems.Add("not a list of records");
         }
 
-        var gameRows = table.Select(r => JsonSerializer.SerializeToNode(r, options)!.AsObject()).ToList();
-        var gameKeys = gameRows.Select(KeyOf).ToHashSet(StringComparer.Ordinal);
         foreach (var row in rows)
         {
             var key = KeyOf(row);
-            if (key is null || !gameKeys.Contains(key))
-            {
-                problems.Add($"unknown row '{key ?? row[keyField]?.ToJsonString() ?? "(no key)"}' dropped");
-                continue;
-            }
             foreach (var field in info.Properties)
             {
                 if (!row.TryGetPropertyValue(field.Name, out var value)) problems.Add($"row '{key}': '{field.Name}' missing");
                 else if (!Readable(field, value)) problems.Add($"row '{key}': '{field.Name}' is not a {field.PropertyType.Name}");
             }
         }
-        var storedKeys = rows.Select(KeyOf).ToHashSet(StringComparer.Ordinal);
+        var copies = rows.GroupBy(KeyOf, StringComparer.Ordinal).ToDictionary(g => g.Key!, g => g.ToList(), StringComparer.Ordinal);
         foreach (var key in gameKeys)
         {
-            if (!storedKeys.Contains(key)) problems.Add($"row '{key}' missing");
+            if (!copies.TryGetValue(key, out var stack)) problems.Add($"row '{key}' missing");
+            else if (stack.Count > 1) problems.Add($"row '{key}' stored {stack.Count} times");
         }
-        if (problems.Count == 0) return null;
+        if (problems.Count == 0) return [.. rows.Select(r => r.DeepClone())];
 
-        var repaired = new List<T>(gameRows.Count);
+        var repaired = new JsonArray();
         foreach (var gameRow in gameRows)
         {
-            var key = KeyOf(gameRow);
-            var match = rows.FirstOrDefault(r => string.Equals(KeyOf(r), key, StringComparison.Ordinal));
-            if (match is not null)
+            if (copies.TryGetValue(KeyOf(gameRow)!, out var stack))
             {
-                foreach (var field in info.Properties)
-                {
-                    if (match.TryGetPropertyValue(field.Name, out var value) && Readable(field, value)) gameRow[field.Name] = value?.DeepClone();
-                }
+                foreach (var field in info.Properties) Merge(gameRow, field, stack);
             }
-            repaired.Add(gameRow.Deserialize<T>(options)!);
+            repaired.Add(gameRow);
         }
         return repaired;
+    }
+
+    /// <summary>
+    /// Takes the field from the first stored copy that holds it readable; a flag is set when any copy sets it, since the
+    /// game's flags only ever go from unset to set.
+    /// </summary>
+    private void Merge(JsonObject gameRow, JsonPropertyInfo field, List<JsonObject> stack)
+    {
+        JsonNode? taken = null;
+        var found = false;
+        foreach (var copy in stack)
+        {
+            if (!copy.TryGetPropertyValue(field.Name, out var value) || !Readable(field, value)) continue;
+            if (!found || (field.PropertyType == typeof(bool) && value.Deserialize<bool>(options)))
+            {
+                taken = value;
+                found = true;
+            }
+        }
+        if (found) gameRow[field.Name] = taken?.DeepClone();
     }
 
     private string? KeyOf(JsonObject row) =>

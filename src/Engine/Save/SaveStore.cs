@@ -44,6 +44,9 @@ public sealed class SaveStore
     private readonly Dictionary<string, Entry> values = new(StringComparer.Ordinal);
     private readonly HashSet<string> reportedBadValues = new(StringComparer.Ordinal);
     private readonly List<SaveRecovery> recoveries = [];
+
+    // Stored rows of keys the game's table lacks, per list: written after the game's rows at every save of that list.
+    private readonly Dictionary<string, IReadOnlyList<JsonObject>> foreignRows = new(StringComparer.Ordinal);
     private readonly SaveFile file;
     private readonly ErrorConsole errors;
 
@@ -151,11 +154,19 @@ public sealed class SaveStore
         Put(key, TypeStrings, array);
     }
 
-    /// <summary>Saves a list of records, whole, with the records' public field names.</summary>
+    /// <summary>
+    /// Saves a list of records, whole, with the records' public field names; stored rows the game's table lacks, set
+    /// apart when the list was loaded with <see cref="LoadRecordsRepairing"/>, follow as they were stored.
+    /// </summary>
     public void SaveRecords<T>(string key, IReadOnlyList<T> value)
     {
         ArgumentNullException.ThrowIfNull(value);
-        Put(key, TypeRecords, JsonSerializer.SerializeToNode(value, RecordOptions) ?? new JsonArray());
+        var rows = JsonSerializer.SerializeToNode(value, RecordOptions)?.AsArray() ?? [];
+        if (foreignRows.TryGetValue(key, out var foreign))
+        {
+            foreach (var row in foreign) rows.Add(row.DeepClone());
+        }
+        Put(key, TypeRecords, rows);
     }
 
     /// <summary>Loads a boolean; a missing key is a <see cref="KeyNotFoundException"/>, another type a <see cref="SaveTypeException"/>.</summary>
@@ -220,28 +231,47 @@ public sealed class SaveStore
 
     /// <summary>
     /// Loads a list of records that should hold a row for each row of <paramref name="table"/>, matched by the text
-    /// field <paramref name="keyField"/>. When every stored row can be read whole and holds a key of the table, and
-    /// every key of the table is stored, the list is used exactly as stored. Otherwise it is repaired rather than lost:
-    /// rebuilt in the table's order from the table's own rows, each taking every field that can be read from the first
-    /// stored row with its key; stored rows the table does not know are dropped. A repair first keeps the file as it
-    /// was read under a name of its own, then saves the repaired list, reports one line and adds to <see cref="Recoveries"/>.
+    /// field <paramref name="keyField"/>. When every key of the table is stored once and every field of those rows can be
+    /// read, they are used exactly as stored. Otherwise the list is repaired rather than lost: rebuilt in the table's
+    /// order from the table's own rows, each taking every field that can be read from the stored rows with its key (a
+    /// flag set in any copy of a repeated row stays set). A repair first keeps the file as it was read under a name of
+    /// its own, then saves the repaired list, reports one line and adds to <see cref="Recoveries"/>. Stored rows of keys
+    /// the table lacks are not returned; they are kept as stored, after the table's rows, in every later save of the list.
     /// </summary>
     public List<T> LoadRecordsRepairing<T>(string key, IReadOnlyList<T> table, string keyField)
     {
         ArgumentNullException.ThrowIfNull(table);
         if (!values.TryGetValue(key, out var entry)) throw new KeyNotFoundException($"Nothing is saved under '{key}'.");
-        var (repaired, problems) = RecordTable<T>.Check(entry.Type == TypeRecords ? entry.Value : null, table, keyField, RecordOptions);
-        if (repaired is null) return LoadRecords<T>(key);
+        var (rows, foreign, problems) = RecordTable<T>.Check(entry.Type == TypeRecords ? entry.Value : null, table, keyField, RecordOptions);
+        foreignRows[key] = [.. foreign.Select(r => r.DeepClone().AsObject())];
+        var loaded = rows.Deserialize<List<T>>(RecordOptions) ?? [];
+        if (problems.Count == 0) return loaded;
 
         if (entry.Type != TypeRecords) problems = [$"a {entry.Type}, not a list of records", .. problems.Skip(1)];
-        KeepStartCopy();
-        SaveRecords(key, repaired);
         var listed = string.Join("; ", problems.Take(ProblemsInReport)) + (problems.Count > ProblemsInReport ? $"; and {problems.Count - ProblemsInReport} more" : "");
+        SaveRepaired(key, loaded, listed, $"Saved table '{key}' could not be used as stored ({listed}); it was repaired keeping every field that could be read");
+        return loaded;
+    }
+
+    /// <summary>
+    /// Saves a list of records that the game had to change at start so that it agrees with the rest of the save, as a
+    /// repair: the file as it was read is kept aside under a name of its own first, <paramref name="detail"/> (what had to
+    /// change) is reported and the repair added to <see cref="Recoveries"/>, for the player to be told.
+    /// </summary>
+    public void SaveRecordsRepaired<T>(string key, IReadOnlyList<T> value, string detail)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        SaveRepaired(key, value, detail, $"Saved table '{key}' did not agree with the rest of the save ({detail}); it was brought into agreement");
+    }
+
+    private void SaveRepaired<T>(string key, IReadOnlyList<T> value, string detail, string report)
+    {
+        KeepStartCopy();
+        SaveRecords(key, value);
         var keptAt = startCopy is not null ? $"the file as it was is kept at {startCopy}"
             : copyAsidePending ? "the file as it was is copied aside before it is next written" : "no file held it";
-        errors.Report($"Saved table '{key}' could not be used as stored ({listed}); it was repaired keeping every field that could be read, and {keptAt}.");
-        recoveries.Add(new SaveRecovery(SaveRecoveryKind.Repaired, key, startCopy, listed));
-        return LoadRecords<T>(key);
+        errors.Report($"{report}, and {keptAt}.");
+        recoveries.Add(new SaveRecovery(SaveRecoveryKind.Repaired, key, startCopy, detail));
     }
 
     private T Value<T>(string key, string type)
@@ -272,6 +302,7 @@ public sealed class SaveStore
     {
         if (entry is null) values.Remove(key);
         else values[key] = entry;
+        if (entry?.Type != TypeRecords) foreignRows.Remove(key);
         reportedBadValues.Remove(key);
         if (stepDepth > 0) changedInStep = true;
         else WriteChanges();

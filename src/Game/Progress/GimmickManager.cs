@@ -29,8 +29,16 @@ public class GimmickManager : Component
         else instance = this;
     }
 
+    /// <summary>Whether the table has been loaded, on the manager's first frame.</summary>
+    public bool IsLoaded { get; private set; }
+
     /// <inheritdoc/>
-    protected override void Start() => DataLoad();
+    protected override void Start()
+    {
+        DataLoad();
+        IsLoaded = true;
+        TableAgreement.Bring(Runtime.Scene);
+    }
 
     private void DataLoad() => gimmickData = SavedTable.Load(Runtime, saveKey, GimmickTable.Build, nameof(GimmickData.key));
 
@@ -47,7 +55,7 @@ public class GimmickManager : Component
     /// <summary>Whether the step with this key is cleared; false for a key in no row.</summary>
     public bool IsClear(string key)
     {
-        // Read the last match, clear the first (ClearGimmick): one row while keys are unique; a stored repeat keeps its old answers.
+        // Read the last match, clear the first (ClearGimmick): the same row, since loading repairs a stored repeat to one row.
         var clear = false;
         foreach (var row in gimmickData)
         {
@@ -72,6 +80,27 @@ public class GimmickManager : Component
         if (!wasClear && row.se) PlayCorrectAnswer();
         ExecuteClearProcedure(key);
         Runtime.Save.SaveRecords(saveKey, gimmickData);
+    }
+
+    /// <summary>
+    /// Marks the step of each key cleared as the rest of the save shows it was, with no effect, no lock, no sound and no
+    /// clear procedure, and saves the table as a repair of the save, <paramref name="why"/> saying what did not agree.
+    /// Keys in no row and steps already cleared change nothing; when nothing changes, nothing is saved.
+    /// </summary>
+    public void ClearAsSaved(IEnumerable<string> keys, string why)
+    {
+        ArgumentNullException.ThrowIfNull(keys);
+        var changed = false;
+        foreach (var key in keys)
+        {
+            foreach (var row in gimmickData)
+            {
+                if (!string.Equals(row.key, key, StringComparison.Ordinal) || row.clearFlag) continue;
+                row.Clear();
+                changed = true;
+            }
+        }
+        if (changed) Runtime.Save.SaveRecordsRepaired(saveKey, gimmickData, why);
     }
 
     private static void PlayCorrectAnswer()

@@ -49,8 +49,16 @@ public class ItemManager : Component
         else instance = this;
     }
 
+    /// <summary>Whether the table has been loaded, on the manager's first frame.</summary>
+    public bool IsLoaded { get; private set; }
+
     /// <inheritdoc/>
-    protected override void Start() => DataLoad();
+    protected override void Start()
+    {
+        DataLoad();
+        IsLoaded = true;
+        TableAgreement.Bring(Runtime.Scene);
+    }
 
     private void DataLoad()
     {

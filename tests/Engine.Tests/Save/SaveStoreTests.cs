@@ -287,6 +287,49 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
+    public void ARepeatedRowIsRepairedToOneTakingTheFirstReadableFieldAndAnyCopysFlag()
+    {
+        File.WriteAllText(SavePath, "{\"rows\":{\"type\":\"records\",\"value\":[" +
+            "{\"key\":\"a\",\"hintDescription\":\"first\",\"clearFlag\":false,\"spriteIndex\":\"one\",\"Amount\":0,\"notes\":[]}," +
+            "{\"key\":\"b\",\"hintDescription\":\"\",\"clearFlag\":false,\"spriteIndex\":0,\"Amount\":0,\"notes\":[]}," +
+            "{\"key\":\"a\",\"hintDescription\":\"second\",\"clearFlag\":true,\"spriteIndex\":2,\"Amount\":0,\"notes\":[]}," +
+            "{\"key\":\"a\",\"hintDescription\":\"third\",\"clearFlag\":false,\"spriteIndex\":3,\"Amount\":0,\"notes\":[]}]}}");
+        var store = Open();
+
+        var rows = store.LoadRecordsRepairing("rows", new List<StepRecord> { new() { key = "a" }, new() { key = "b" } }, nameof(StepRecord.key));
+
+        Assert.Equal([("a", "first", true, 2), ("b", "", false, 0)], rows.Select(r => (r.key, r.hintDescription, r.clearFlag, r.spriteIndex)));
+        Assert.Contains("'a' stored 3 times", Assert.Single(store.Recoveries).Detail, StringComparison.Ordinal);
+        Assert.Single(Directory.GetFiles(dir.Path, "save.json.before-repair-*"));
+        Assert.Equal(2, Open().LoadRecords<StepRecord>("rows").Count);
+    }
+
+    [Fact]
+    public void RowsOfOtherKeysAreNotLoadedButFollowTheTablesRowsInEverySaveUntilTheListIsDeleted()
+    {
+        const string Foreign = "{\"key\":\"z\",\"extra\":[1,2],\"clearFlag\":\"later\"}";
+        File.WriteAllText(SavePath, "{\"rows\":{\"type\":\"records\",\"value\":[" + Foreign + ",{\"key\":7}," +
+            "{\"key\":\"a\",\"hintDescription\":\"\",\"clearFlag\":true,\"spriteIndex\":0,\"Amount\":0,\"notes\":[]}]}}");
+        var store = Open();
+        var table = new List<StepRecord> { new() { key = "a" } };
+
+        var rows = store.LoadRecordsRepairing("rows", table, nameof(StepRecord.key));
+        Assert.Equal([("a", true)], rows.Select(r => (r.key, r.clearFlag)));
+        Assert.Empty(store.Recoveries);
+        store.SaveRecords("rows", rows);
+
+        using (var doc = JsonDocument.Parse(File.ReadAllText(SavePath)))
+        {
+            var stored = doc.RootElement.GetProperty("rows").GetProperty("value").EnumerateArray().Select(e => e.GetRawText()).ToList();
+            Assert.Equal(3, stored.Count);
+            Assert.Equal([Foreign, "{\"key\":7}"], stored.Skip(1).Select(r => JsonSerializer.Serialize(JsonDocument.Parse(r).RootElement)));
+        }
+        store.Delete("rows");
+        store.SaveRecords("rows", table);
+        Assert.Single(Open().LoadRecords<StepRecord>("rows"));
+    }
+
+    [Fact]
     public void TheTemporaryFileIsNeverOpenedThroughALinkAndLeftoversAreRemovedAtStart()
     {
         var victim = dir.File("victim.txt");

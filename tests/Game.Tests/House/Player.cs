@@ -61,6 +61,12 @@ internal sealed class Player(Harness harness, Func<HouseBuilder> house)
             Tap("DrillUp/back");
             route = Route(CurrentName, target);
         }
+        if (route is null && Resuming)
+        {
+            // A way that opened before the save was loaded shows only once its picture has been looked at.
+            LookAround();
+            route = Route(CurrentName, target);
+        }
         Assert.True(route != null, $"no way from {CurrentName} to {target}");
         foreach (var (picture, button) in route!)
         {
@@ -186,13 +192,32 @@ internal sealed class Player(Harness harness, Func<HouseBuilder> house)
         Wait(Settle);
     }
 
+    /// <summary>
+    /// Set for a player who goes on from a save rather than from the start: an item already picked up is not looked
+    /// for again, and an item to be used that is not held is first fetched from where it lies.
+    /// </summary>
+    public bool Resuming { get; set; }
+
     /// <summary>Picks up the item lying in the current picture and closes the item dialog it opens.</summary>
     public void Pick(string item)
     {
+        if (Resuming && Items.IsHad(item)) return;
         TapIn(CurrentName, "pick_" + item);
         Assert.True(Scene.Find("Dialogs/ItemDetailDialog")!.ActiveSelf, "picking up opens the item dialog");
         var description = ItemTable.Rows.Single(r => r.Key == item).Description;
         Assert.Equal(description, Scene.Find("Dialogs/ItemDetailDialog/description")!.GetComponent<Text>()!.Value);
+        Tap("Dialogs/ItemDetailDialog/close");
+        Wait(Settle);
+    }
+
+    /// <summary>Goes to where <paramref name="item"/> lies and picks it up.</summary>
+    public void Fetch(string item)
+    {
+        var spot = Scene.FindAll<BaseGetItemButton>().Single(b => b.itemKey == item).gameObject;
+        GoTo(spot.Parent!.Name);
+        Assert.True(spot.ActiveInHierarchy, $"{item} does not lie in {spot.Parent.Name} (ever picked up: {Items.IsHad(item)})");
+        TapIn(CurrentName, spot.Name);
+        Assert.True(Scene.Find("Dialogs/ItemDetailDialog")!.ActiveSelf, "picking up opens the item dialog");
         Tap("Dialogs/ItemDetailDialog/close");
         Wait(Settle);
     }
@@ -211,6 +236,12 @@ internal sealed class Player(Harness harness, Func<HouseBuilder> house)
     /// <summary>Uses the selected item on a control of the current picture.</summary>
     public void Use(string item, string control)
     {
+        if (Resuming && !Items.GetHaveItemList().ContainsKey(item))
+        {
+            var here = CurrentName;
+            Fetch(item);
+            GoTo(here);
+        }
         Select(item);
         TapIn(CurrentName, control);
         Wait(Settle);

@@ -57,7 +57,7 @@ public sealed class BadSaveFileTests : IDisposable
     private static void Set(JsonObject file, string key, string type, JsonNode value) => file[key] = new JsonObject { ["type"] = type, ["value"] = value };
 
     /// <summary>A fault, and what the game keeps of the player's save with it.</summary>
-    public sealed record BadFile(Action<JsonObject> Edit, string[] Cleared, string[] Held, string? Told, string? KeptAside, bool Started = true, bool MusicOn = false, bool ShiftJis = false);
+    public sealed record BadFile(Action<JsonObject> Edit, string[] Cleared, string[] Held, string? Told, string? KeptAside, bool Started = true, bool MusicOn = false, bool ShiftJis = false, int Reported = 1);
 
     private static readonly Dictionary<string, BadFile> Cases = new()
     {
@@ -65,7 +65,8 @@ public sealed class BadSaveFileTests : IDisposable
         ["an item's flag is a number"] = new(f => Row(f, "itemData", "tumami")["have"] = 1, Progress, [], SaveNotice.PartlyRead, "before-repair"),
         ["a step lacks a field"] = new(f => Row(f, "gimmickData", "viewbookstand").Remove("hintDisplayFlag"), Progress, ["tumami"], SaveNotice.PartlyRead, "before-repair"),
         ["a step of the game is missing"] = new(f => f["gimmickData"]!["value"]!.AsArray().RemoveAt(36), Progress, ["tumami"], SaveNotice.PartlyRead, "before-repair"),
-        ["an item the game does not know"] = new(f => f["itemData"]!["value"]!.AsArray().Add(new JsonObject { ["key"] = "stone", ["have"] = true }), Progress, ["tumami"], SaveNotice.PartlyRead, "before-repair"),
+        ["an item the game does not know"] = new(f => f["itemData"]!["value"]!.AsArray().Insert(0, new JsonObject { ["key"] = "stone", ["have"] = true }), Progress, ["tumami"], null, null, Reported: 0),
+        ["a step stored twice, cleared in one copy"] = new(f => f["gimmickData"]!["value"]!.AsArray().Add(new JsonObject { ["key"] = "viewbookstand", ["clearFlag"] = false }), Progress, ["tumami"], SaveNotice.PartlyRead, "before-repair"),
         ["the step table is a flag"] = new(f => Set(f, "gimmickData", "bool", true), [], ["tumami"], SaveNotice.PartlyRead, "before-repair"),
         ["the item table is a list of text"] = new(f => Set(f, "itemData", "strings", new JsonArray("tumami")), Progress, [], SaveNotice.PartlyRead, "before-repair"),
         ["the start flag is text"] = new(f => Set(f, "gameStart", "bool", "yes"), Progress, ["tumami"], null, null, Started: false),
@@ -99,7 +100,7 @@ public sealed class BadSaveFileTests : IDisposable
         Assert.Equal(c.Held, frame.Items.GetHaveItemList().Keys);
         Assert.Equal(c.Started, frame.Game.IsStart());
         Assert.Equal((c.MusicOn, true), (frame.Sound.isBgmOn(), frame.Sound.isSeOn()));
-        Assert.Single(harness.Errors);
+        Assert.Equal(c.Reported, harness.Errors.Count);
 
         Assert.Equal(c.Told is not null, frame.Notices.recoveredNotice!.ActiveSelf);
         if (c.Told is not null) Assert.Equal(c.Told, frame.Notices.recoveredText!.Value);
@@ -119,11 +120,37 @@ public sealed class BadSaveFileTests : IDisposable
         frame.Items.PickUpItem("childkoi");
         frame.Log.Warning("played on");
         harness.Frames(30);
-        Assert.Single(harness.Errors);
+        Assert.Equal(c.Reported, harness.Errors.Count);
         var next = new SaveStore(SavePath, new ErrorConsole(false));
         Assert.Contains("childkoi", next.LoadRecordsRepairing("itemData", ItemTable.Build(), "key").Where(i => i.have).Select(i => i.key));
         Assert.True(next.LoadRecordsRepairing("gimmickData", GimmickTable.Build(), "key")[0].clearFlag);
         Assert.Contains(next.LoadStrings("log"), l => l.EndsWith("played on", StringComparison.Ordinal));
+        Assert.Empty(next.Recoveries);
+    }
+
+    [Fact]
+    public void AStepANewerGameStoredIsKeptUntouchedAfterTheGamesOwnThroughARepairAndLaterSaves()
+    {
+        var file = PlayersSave();
+        var newer = new JsonObject { ["key"] = "viewattic", ["hintDescription"] = "屋根裏を見よう。", ["se"] = false, ["clearFlag"] = false, ["hintDisplayFlag"] = false, ["clearTime"] = 12.5 };
+        // Stored before a step of the game, and uncleared: in play it would stop the order rule there.
+        file["gimmickData"]!["value"]!.AsArray().Insert(1, newer.DeepClone());
+        Row(file, "gimmickData", "mydeskdraw02")["clearFlag"] = "yes";
+        File.WriteAllText(SavePath, file.ToJsonString());
+        harness = new Harness(saveDir: dir);
+        var frame = FrameScene.Load(harness);
+        harness.Frames(2);
+
+        Assert.Equal(GimmickTable.Rows.Select(r => r.Key), frame.Gimmicks.Table.Select(r => r.key));
+        Assert.True(frame.Gimmicks.PrepareGimmick("mydeskdraw02"));
+        frame.Gimmicks.ClearGimmick("mydeskdraw02");
+        harness.Frames(2);
+
+        var stored = JsonNode.Parse(File.ReadAllText(SavePath))!["gimmickData"]!["value"]!.AsArray();
+        Assert.Equal([.. GimmickTable.Rows.Select(r => r.Key), "viewattic"], stored.Select(r => (string?)r!["key"]));
+        Assert.True(JsonNode.DeepEquals(newer, stored[^1]));
+        var next = new SaveStore(SavePath, new ErrorConsole(false));
+        Assert.Equal(GimmickTable.Rows.Count, next.LoadRecordsRepairing("gimmickData", GimmickTable.Build(), "key").Count);
         Assert.Empty(next.Recoveries);
     }
 

@@ -348,33 +348,31 @@ public sealed class GimmickManagerTests : IDisposable
         Assert.Equal(table.Single(r => r.key == "mydeskdraw02").hintDescription, Gimmicks.GetHintDescription());
     }
 
-    // A repeated key is no fault the store repairs: every row of the game is there.
+    // The store repairs a repeated key to one row, cleared when any copy was.
     private static List<GimmickData> WithRepeats(params GimmickData[] repeats) => [.. GimmickTable.Build(), .. repeats];
 
     [Fact]
-    public void WithARepeatedKeyTheQueryAnswersTheLastRowAndAClearMarksTheFirst()
+    public void AStepStoredTwiceIsOneRowClearedWhenEitherCopyWas()
     {
         Save.SaveRecords("gimmickData", WithRepeats(Row("goal", clear: true)));
         Start();
 
         Assert.True(Gimmicks.IsClear("goal"));
-        Gimmicks.ClearGimmick("goal");
-        Assert.All(Stored().Where(r => r.key == "goal"), r => Assert.True(r.clearFlag));
+        Assert.Single(Stored(), r => r.key == "goal");
     }
 
     [Fact]
-    public void WithARepeatedKeyAClearMarksOnlyTheFirstRowAndTheOrderRuleStopsThere()
+    public void AStepStoredTwiceReadsAsClearedOnceClearedAndHoldsUpNothingAfterIt()
     {
-        Save.SaveRecords("gimmickData", WithRepeats(Row("shoesbox")));
+        // Clearing used to mark the first copy while the query read the last: the step never read as cleared.
+        Save.SaveRecords("gimmickData", WithRepeats(Row("intoguestroom")));
         Start();
-        Gimmicks.ClearGimmick("viewbookstand");
+        ClearAll(r => GimmickTable.Rows.TakeWhile(t => t.Key != "intoguestroom").Any(t => t.Key == r.key));
 
-        Gimmicks.ClearGimmick("shoesbox");
+        Gimmicks.ClearGimmick("intoguestroom");
 
-        Assert.Equal([true, false], Stored().Where(r => r.key == "shoesbox").Select(r => r.clearFlag));
-        // The query reads the last row with the key, which is still open.
-        Assert.False(Gimmicks.IsClear("shoesbox"));
-        // The order rule stops at the first row with the key, so the open rows after it do not count.
-        Assert.True(Gimmicks.PrepareGimmick("shoesbox"));
+        Assert.True(Gimmicks.IsClear("intoguestroom"));
+        Assert.Equal([true], Stored().Where(r => r.key == "intoguestroom").Select(r => r.clearFlag));
+        Assert.True(Gimmicks.PrepareGimmick("viewmyroombed"));
     }
 }
