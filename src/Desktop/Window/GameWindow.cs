@@ -19,7 +19,13 @@ internal static class GameWindow
     private static volatile bool quitRequested;
 
     /// <summary>Opens the window and runs the game until the window is closed; returns the exit code.</summary>
-    public static int Run(CommandLineOptions options)
+    public static int Run(CommandLineOptions options) => Run(options, null);
+
+    /// <summary>
+    /// As <see cref="Run(CommandLineOptions)"/>, with the mouse's input to each frame passed through
+    /// <paramref name="input"/> when given: a probe drives the window with it and watches its frames.
+    /// </summary>
+    internal static int Run(CommandLineOptions options, Func<GameStart, IFrameInput, IFrameInput>? input)
     {
         var probe = DisplayProbe.Connect();
         if (probe is null)
@@ -47,7 +53,7 @@ internal static class GameWindow
         }
         try
         {
-            Play(starting.GetAwaiter().GetResult(), draw);
+            Play(starting.GetAwaiter().GetResult(), draw, input);
         }
         finally
         {
@@ -84,7 +90,7 @@ internal static class GameWindow
         return new GameStart(errors, runtime, font, textures, audio.GetAwaiter().GetResult());
     }
 
-    private static void Play(GameStart start, IDrawCalls draw)
+    private static void Play(GameStart start, IDrawCalls draw, Func<GameStart, IFrameInput, IFrameInput>? wrapInput)
     {
         // Esc would end the game without asking; only closing the window does.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -100,11 +106,15 @@ internal static class GameWindow
         // The title's pictures become textures while the font may still be rasterising.
         painter.Preload(runtime.DrawList);
         if (!font.Refresh()) errors.Report($"Cannot load the font '{FontFile}'; Japanese text will not show.");
-        var input = new MouseInput();
+        IFrameInput input = new MouseInput();
+        if (wrapInput is not null) input = wrapInput(start, input);
         var output = new WindowOutput(runtime.Input, audio, target, painter);
 
         while (!quitRequested && !Raylib.WindowShouldClose()) runtime.RunFrame(Raylib.GetFrameTime(), input, output);
     }
+
+    /// <summary>Ends the game at the next frame, as closing the window does.</summary>
+    internal static void Quit() => quitRequested = true;
 
     private static void RequestQuit(PosixSignalContext context)
     {
