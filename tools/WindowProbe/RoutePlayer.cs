@@ -138,6 +138,8 @@ internal sealed class RoutePlayer(DrivenInput window)
     /// <summary>Every picture reachable now, each gone to by taps, then the menu and the hint dialogs.</summary>
     private void LookAround()
     {
+        // From a room every picture lies forward; close-ups only lead further in.
+        while (Current.GetComponent<BasePicture>() is BaseDetailPicture && Tap("DrillUp/back")) Visits++;
         var reachable = new List<string>();
         var queue = new Queue<GameObject>([Current]);
         var seen = new HashSet<string>(StringComparer.Ordinal) { Current.Name };
