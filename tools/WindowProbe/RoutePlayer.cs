@@ -12,7 +12,7 @@ internal sealed class RoutePlayer(DrivenInput window)
 {
     private const string House = "Stages/house";
     private const int FramesPerSecond = 60;
-    private const int StepsBetweenLooks = 4;
+    private const int StepsBetweenLooks = 6;
 
     // Where the walkthrough clears each row of the puzzle table, in table order.
     private static readonly string[] StepPictures =
@@ -25,12 +25,14 @@ internal sealed class RoutePlayer(DrivenInput window)
         "underarmor", "entrance_exit", "goal",
     ];
 
+    private readonly HashSet<string> blocked = new(StringComparer.Ordinal);
+
     private Scene Scene => window.Runtime.Scene;
 
     /// <summary>Pictures gone to, taps that reached nothing or went elsewhere.</summary>
     public int Visits { get; private set; }
 
-    /// <summary>Taps that reached nothing or something else.</summary>
+    /// <summary>Taps that reached nothing or something else (the first few are written to the error output).</summary>
     public int MissedTaps { get; private set; }
 
     /// <summary>Starts a new game from the title and plays the route.</summary>
@@ -44,6 +46,7 @@ internal sealed class RoutePlayer(DrivenInput window)
         var rows = GimmickTable.Rows;
         for (var i = 0; i < rows.Count; i++)
         {
+            blocked.Clear();
             GoTo(StepPictures[i]);
             GimmickManager.GetInstance()!.ClearGimmick(rows[i].Key);
             Wait(2);
@@ -72,22 +75,50 @@ internal sealed class RoutePlayer(DrivenInput window)
 
     private void Wait(float seconds) => window.Frames((int)(seconds * FramesPerSecond));
 
-    /// <summary>Taps the centre of an object and lets the frames after it run; false when it did not take the tap.</summary>
+    /// <summary>Taps the centre of an object and waits until the game takes taps again; false when it did not take the tap.</summary>
     private bool Tap(string path)
     {
         var target = Scene.Find(path);
         if (target?.Rect is not { } rect || !target.ActiveInHierarchy)
         {
-            MissedTaps++;
+            Missed(path, "not shown");
             return false;
         }
+        var from = Current;
         window.Tap(window.Runtime.DrawList.Viewport.WorldToView(rect.WorldRect.Center));
+        if (Current != from)
+        {
+            Visits++;
+            Seen.Add(Current.Name);
+        }
         var hit = false;
         for (var o = window.Runtime.Input.LastTarget; o != null; o = o.Parent) hit |= o == target;
-        if (!hit) MissedTaps++;
-        window.Frames(20);
+        if (!hit) Missed(path, "hit " + (window.Runtime.Input.LastTarget?.PathName ?? "nothing"));
+        Settle();
         return hit;
     }
+
+    private void Missed(string path, string why)
+    {
+        if (MissedTaps++ < 10) Console.Error.WriteLine($"Missed {path} ({why}) on {Current.Name}.");
+    }
+
+    // A fifth of a second, as a quick player's next tap, and longer while a fade or a lock holds taps off.
+    private void Settle()
+    {
+        window.Frames(12);
+        for (var i = 0; i < 10 * FramesPerSecond && Locked(); i++) window.Frames(1);
+        CloseAdvert();
+    }
+
+    private static bool Locked()
+    {
+        if (UncontrolManager.GetInstance() is { IsDestroyed: false } lockout && lockout.gameObject.ActiveSelf) return true;
+        var fades = FadePanelManager.GetInstance();
+        return fades is { IsDestroyed: false } && (Fading(fades.whitePanel) || Fading(fades.blackPanel));
+    }
+
+    private static bool Fading(GameObject? panel) => panel is { ActiveInHierarchy: true } && (panel.GetComponent<CanvasGroup>()?.Alpha ?? 1) > 0;
 
     /// <summary>Back out of close-ups until the target can be reached, then the shortest way there.</summary>
     private void GoTo(string target)
@@ -102,15 +133,16 @@ internal sealed class RoutePlayer(DrivenInput window)
             }
             foreach (var button in route)
             {
-                if (!Tap(Current.PathName + "/" + button)) break;
-                Visits++;
-                Seen.Add(Current.Name);
-                CloseAdvert();
+                var at = Current.Name;
+                if (Tap(Current.PathName + "/" + button)) continue;
+                // Covered (a closed door over the way in): not tried again until the next step.
+                blocked.Add(at + "/" + button);
+                break;
             }
         }
     }
 
-    private static List<string>? Route(GameObject from, string to)
+    private List<string>? Route(GameObject from, string to)
     {
         var previous = new Dictionary<string, (GameObject Picture, string Button)>(StringComparer.Ordinal);
         var queue = new Queue<GameObject>([from]);
@@ -126,8 +158,7 @@ internal sealed class RoutePlayer(DrivenInput window)
             }
             foreach (var child in at.Children)
             {
-                if (!child.ActiveSelf || child.GetComponent<ChangePictureButton>() is not { nextPicture: { } next } go || go is GameClearButton) continue;
-                if (!seen.Add(next.Name)) continue;
+                if (!Leads(at, child, out var next) || !seen.Add(next.Name)) continue;
                 previous[next.Name] = (at, child.Name);
                 queue.Enqueue(next);
             }
@@ -135,11 +166,20 @@ internal sealed class RoutePlayer(DrivenInput window)
         return null;
     }
 
+    // Whether child is a shown way from picture at to another picture, not found covered since the last step.
+    private bool Leads(GameObject at, GameObject child, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out GameObject? next)
+    {
+        next = child.GetComponent<ChangePictureButton>() is { nextPicture: { } n } go && go is not GameClearButton ? n : null;
+        return next is not null && child.ActiveSelf && !blocked.Contains(at.Name + "/" + child.Name);
+    }
+
     /// <summary>Every picture reachable now, each gone to by taps, then the menu and the hint dialogs.</summary>
     private void LookAround()
     {
         // From a room every picture lies forward; close-ups only lead further in.
-        while (Current.GetComponent<BasePicture>() is BaseDetailPicture && Tap("DrillUp/back")) Visits++;
+        while (Current.GetComponent<BasePicture>() is BaseDetailPicture && Tap("DrillUp/back"))
+        {
+        }
         var reachable = new List<string>();
         var queue = new Queue<GameObject>([Current]);
         var seen = new HashSet<string>(StringComparer.Ordinal) { Current.Name };
@@ -149,8 +189,7 @@ internal sealed class RoutePlayer(DrivenInput window)
             reachable.Add(at.Name);
             foreach (var child in at.Children)
             {
-                if (!child.ActiveSelf || child.GetComponent<ChangePictureButton>() is not { nextPicture: { } next } go || go is GameClearButton) continue;
-                if (seen.Add(next.Name)) queue.Enqueue(next);
+                if (Leads(at, child, out var next) && seen.Add(next.Name)) queue.Enqueue(next);
             }
         }
         foreach (var name in reachable) GoTo(name);
