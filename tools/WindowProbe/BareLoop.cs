@@ -12,13 +12,19 @@ namespace HouseEscape.WindowProbe;
 /// </summary>
 internal static class BareLoop
 {
-    public static Dictionary<string, double> Run(FrameLog log)
+    public static Dictionary<string, double> Run(string logFile)
     {
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitWindow(GameWindow.DefaultWidth, GameWindow.DefaultHeight, GameWindow.Title);
         Raylib.SetTargetFPS(GameWindow.FramesPerSecond);
+        // A bare window's first frame, before it has any picture.
+        Raylib.BeginDrawing();
+        Raylib.ClearBackground(SceneRenderer.Backdrop);
+        Raylib.EndDrawing();
+        var firstFrame = Program.SinceStart();
+        var log = FrameLog.Load(logFile);
         var draw = new RaylibDrawCalls();
-        var textures = log.Files.Select(f => draw.LoadTexture(f) ?? throw new InvalidOperationException($"Cannot load {f}.")).ToList();
+        var textures = log.Files.Select(f => draw.UploadPicture(draw.DecodePicture(f, 0)) ?? throw new InvalidOperationException($"Cannot load {f}.")).ToList();
         var frames = new List<double>(log.Frames.Count);
         var viewport = new Viewport(Vector2.Zero, DesignScreen.Height / 2, GameWindow.DefaultWidth, GameWindow.DefaultHeight);
         using (var target = new ViewTarget())
@@ -49,6 +55,7 @@ internal static class BareLoop
         Raylib.CloseWindow();
         var results = Program.FrameFigures(frames);
         results["peakMB"] = Program.PeakMegabytes();
+        results["firstFrameMs"] = firstFrame;
         return results;
     }
 }

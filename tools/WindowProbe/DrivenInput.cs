@@ -25,6 +25,9 @@ internal sealed class DrivenInput(IFrameInput mouse, Runtime runtime, FrameLog l
     /// <summary>Milliseconds between the starts of successive frames, less the driver's turns.</summary>
     public List<double> FrameMilliseconds { get; } = [];
 
+    /// <summary>Milliseconds from the process's start to the end of the first frame.</summary>
+    public double FirstFrameMilliseconds { get; private set; }
+
     /// <inheritdoc/>
     public Vector2 WindowSize => mouse.WindowSize;
 
@@ -33,6 +36,7 @@ internal sealed class DrivenInput(IFrameInput mouse, Runtime runtime, FrameLog l
     {
         var now = clock.Elapsed;
         if (lastFrame != TimeSpan.Zero) FrameMilliseconds.Add((now - lastFrame - waited).TotalMilliseconds);
+        if (FrameMilliseconds.Count == 1 && FirstFrameMilliseconds == 0) FirstFrameMilliseconds = Program.SinceStart();
         lastFrame = now;
         waited = TimeSpan.Zero;
         log.Note(Runtime.DrawList);

@@ -20,7 +20,7 @@ public static class Program
         {
             "title" => Game(args[1], null, null),
             "route" => Game(args[1], args[2], window => new RoutePlayer(window).Play()),
-            "bare" => BareLoop.Run(FrameLog.Load(args[1])),
+            "bare" => BareLoop.Run(args[1]),
             _ => throw new ArgumentException($"Unknown part '{args[0]}'."),
         };
         Console.WriteLine("RESULT " + string.Join(' ', results.Select(r => FormattableString.Invariant($"{r.Key}={r.Value}"))));
@@ -34,7 +34,7 @@ public static class Program
 
     private static Dictionary<string, double> Game(string saveDir, string? logFile, Action<DrivenInput>? drive)
     {
-        var log = new FrameLog();
+        using var log = new FrameLog(logFile);
         DrivenInput? driven = null;
         var textures = default(TextureCache);
         GameWindow.Run(new CommandLineOptions(saveDir, false, null), (start, mouse) =>
@@ -44,11 +44,12 @@ public static class Program
             driven.Start(drive is null ? () => driven.Frames((int)(TitleSeconds * GameWindow.FramesPerSecond)) : () => drive(driven));
             return driven;
         });
-        if (logFile is not null) log.Save(logFile);
         var results = FrameFigures(driven!.FrameMilliseconds);
+        results["firstFrameMs"] = driven.FirstFrameMilliseconds;
         driven.Dispose();
         results["peakMB"] = PeakMegabytes();
         results["loads"] = textures!.Loads;
+        results["lateLoads"] = textures.LateLoads;
         return results;
     }
 
@@ -63,6 +64,13 @@ public static class Program
             ["longestMs"] = Math.Round(sorted.LastOrDefault(), 1),
             ["medianMs"] = Math.Round(sorted.Count == 0 ? 0 : sorted[sorted.Count / 2], 1),
         };
+    }
+
+    /// <summary>Milliseconds since the process started.</summary>
+    public static double SinceStart()
+    {
+        using var self = Process.GetCurrentProcess();
+        return Math.Round((DateTime.Now - self.StartTime).TotalMilliseconds);
     }
 
     /// <summary>The process's peak resident memory so far.</summary>
@@ -86,8 +94,8 @@ public static class Program
             var logFile = Path.Combine(work.FullName, "route.log");
             var route = Part(display.Name, "route", Path.Combine(work.FullName, "route"), logFile);
             var bare = Part(display.Name, "bare", logFile);
-            Console.WriteLine(FormattableString.Invariant($"title: peak {title["peakMB"]} MB over {title["frames"]} frames"));
-            Console.WriteLine(FormattableString.Invariant($"route: peak {route["peakMB"]} MB = {route["peakMB"] / title["peakMB"]:0.00}x the title's; {route["frames"]} frames, {route["late"]} over twice the budget (longest {route["longestMs"]} ms, median {route["medianMs"]} ms); {route["loads"]} textures made"));
+            Console.WriteLine(FormattableString.Invariant($"title: peak {title["peakMB"]} MB over {title["frames"]} frames; first frame {title["firstFrameMs"]} ms after the start = {title["firstFrameMs"] / bare["firstFrameMs"]:0.00}x a bare window's ({bare["firstFrameMs"]} ms)"));
+            Console.WriteLine(FormattableString.Invariant($"route: peak {route["peakMB"]} MB = {route["peakMB"] / title["peakMB"]:0.00}x the title's; {route["frames"]} frames, {route["late"]} over twice the budget (longest {route["longestMs"]} ms, median {route["medianMs"]} ms); {route["loads"]} textures made, {route["lateLoads"]} of them late (waited for in the frame that drew them)"));
             Console.WriteLine(FormattableString.Invariant($"bare loop, same pictures loaded: {bare["frames"]} frames, {bare["late"]} over twice the budget (longest {bare["longestMs"]} ms, median {bare["medianMs"]} ms)"));
             return 0;
         }

@@ -37,6 +37,7 @@ internal static class GameWindow
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestQuit);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestQuit);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        NativeHeap.MapLargeBlocks();
         // The scene is built, the font rasterised, the title's pictures decoded and the audio device started on other
         // threads while the window opens: none of it needs the window.
         var draw = new RaylibDrawCalls();
@@ -85,7 +86,8 @@ internal static class GameWindow
         runtime.LoadSceneNow(GameEntry.FirstScene);
         var font = new FontAtlas(draw, Path.Combine(assets, FontFile), FontCodepoints.For(FontCodepoints.Texts(runtime.Scene)));
         font.StartBuild();
-        var textures = new TextureCache(draw, errors);
+        // The pictures are decoded at the size the window opens at.
+        var textures = new TextureCache(draw, errors) { Scale = runtime.DrawList.Viewport.Scale };
         foreach (var picture in ViewPainter.Pictures(runtime.DrawList)) textures.StartDecoding(picture);
         return new GameStart(errors, runtime, font, textures, audio.GetAwaiter().GetResult());
     }
