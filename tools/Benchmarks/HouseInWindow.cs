@@ -7,7 +7,16 @@ internal sealed class HouseInWindow : IDisposable
     public HouseInWindow(Action<HousePlay> reach)
     {
         Play = new HousePlay();
-        reach(Play);
+        try
+        {
+            reach(Play);
+        }
+        catch
+        {
+            // The game's managers keep class-wide slots: a house left alive would spoil the next.
+            Play.Dispose();
+            throw;
+        }
         Drawing = new WindowDrawing(Play.Harness);
         // The first frames lay the texts out and load the pictures.
         for (var i = 0; i < 200; i++) Drawing.Frame();

@@ -95,6 +95,8 @@ internal sealed class HousePlay : IDisposable
         Harness.Get("Stages/house/goal/gameclear").GetComponent<Button>()!.Click();
         Harness.Seconds(roll.startMergin + roll.between + 2);
         Expect("Stages/house/endcard");
+        // The card asks for a review once the buttons under it show.
+        for (var i = 0; i < 20 && !Runtime.Review.IsCardShown; i++) Harness.Seconds(1);
         if (!Runtime.Review.IsCardShown) throw new InvalidOperationException("No review card at the ending.");
         if (!withReviewCard) Runtime.Review.CloseCard();
         Settle();
