@@ -9,8 +9,7 @@ namespace HouseEscape.Benchmarks;
 [MemoryDiagnoser]
 public class HouseFrameBenchmark
 {
-    private HousePlay? play;
-    private WindowDrawing? drawing;
+    private HouseInWindow? house;
 
     /// <summary>The state measured.</summary>
     [ParamsAllValues]
@@ -21,7 +20,7 @@ public class HouseFrameBenchmark
     public void SetupEngine()
     {
         Setup();
-        drawing!.Draws = false;
+        house!.Drawing.Draws = false;
     }
 
     /// <summary>Builds what is measured, once per case.</summary>
@@ -30,34 +29,26 @@ public class HouseFrameBenchmark
     {
         // The game's managers keep class-wide slots: only one house may be alive in the process at a time.
         Cleanup();
-        play = new HousePlay();
-        play.Reach(State);
-        drawing = new WindowDrawing(play.Harness);
-        // The first frames lay the texts out and load the pictures.
-        for (var i = 0; i < 200; i++) drawing.Frame();
-        // Every text the window can show is in the font built at start.
-        if (drawing.FontBuilds != 1) throw new InvalidOperationException($"The font was built {drawing.FontBuilds} times.");
+        house = new HouseInWindow(play => play.Reach(State));
     }
 
     /// <summary>Releases what <see cref="Setup"/> built.</summary>
     [GlobalCleanup]
     public void Cleanup()
     {
-        drawing?.Dispose();
-        play?.Dispose();
-        drawing = null;
-        play = null;
+        house?.Dispose();
+        house = null;
     }
 
     /// <summary>The engine's frame without drawing: clock, taps, steps, delays, routines, tweens, drawing order, frame end.</summary>
     [Benchmark]
-    public void EngineFrame() => play!.Harness.Frames(1);
+    public void EngineFrame() => house!.Play.Harness.Frames(1);
 
     /// <summary>The window's drawing path: viewport, drawing order, scene, overlays, review card, against recorded calls.</summary>
     [Benchmark]
-    public void DrawingPath() => drawing!.Draw();
+    public void DrawingPath() => house!.Drawing.Draw();
 
     /// <summary>The game's whole work in a window frame, beyond the drawing library's.</summary>
     [Benchmark]
-    public void WholeFrame() => drawing!.Frame();
+    public void WholeFrame() => house!.Drawing.Frame();
 }

@@ -79,14 +79,44 @@ internal sealed class HousePlay : IDisposable
                 client.LaunchReviewFlow(request.Result ?? throw new InvalidOperationException("No review info."));
                 Harness.Seconds(1);
                 break;
-            case HouseState.EndingCard:
-                Room();
-                foreach (var script in Harness.Scene.FindAll<EndCardScript>()) script.between = 1e6f;
-                Harness.Get("Stages/house/goal/gameclear").GetComponent<Button>()!.Click();
-                Harness.Seconds(10);
-                Expect("Stages/house/endcard");
-                break;
         }
+        Settle();
+    }
+
+    /// <summary>
+    /// Plays from the title to the ending card, with the review card it asks for left on top or closed, and lets the
+    /// credits roll to their end once; <see cref="RollCredits"/> rolls them again.
+    /// </summary>
+    public void ReachEndingCard(bool withReviewCard)
+    {
+        Room();
+        roll = Harness.Scene.FindAll<EndCardScript>().Single();
+        creditsStart = roll.EndCard!.LocalPosition;
+        Harness.Get("Stages/house/goal/gameclear").GetComponent<Button>()!.Click();
+        Harness.Seconds(roll.startMergin + roll.between + 2);
+        Expect("Stages/house/endcard");
+        // The card asks for a review once the buttons under it show.
+        for (var i = 0; i < 20 && !Runtime.Review.IsCardShown; i++) Harness.Seconds(1);
+        if (!Runtime.Review.IsCardShown) throw new InvalidOperationException("No review card at the ending.");
+        if (!withReviewCard) Runtime.Review.CloseCard();
+        Settle();
+    }
+
+    /// <summary>Puts the credits back where they start and rolls them again as the ending does, at its speed.</summary>
+    public void RollCredits()
+    {
+        var script = roll ?? throw new InvalidOperationException("Not at the ending card.");
+        rolling?.Kill();
+        script.EndCard!.LocalPosition = creditsStart;
+        rolling = Runtime.Tweens.MoveLocalY(script.EndCard, script.toPosY, script.between).SetEase(Ease.Linear);
+    }
+
+    private EndCardScript? roll;
+    private System.Numerics.Vector3 creditsStart;
+    private Tween? rolling;
+
+    private void Settle()
+    {
         Harness.Seconds(2);
         if (Harness.Errors.Count > 0) throw new InvalidOperationException(string.Join(Environment.NewLine, Harness.Errors));
     }

@@ -29,7 +29,4 @@ public enum HouseState
 
     /// <summary>The stand-in review card.</summary>
     ReviewCard,
-
-    /// <summary>The ending card, rolling.</summary>
-    EndingCard,
 }

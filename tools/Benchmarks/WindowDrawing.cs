@@ -62,7 +62,7 @@ internal sealed class WindowDrawing : IFrameOutput, IDisposable
         if (!Draws) return;
         painter.Prepare();
         painter.Paint(scene, ads, review, null);
-        painter.EndFrame();
+        painter.EndFrame(scene);
     }
 
     public void Dispose()

@@ -36,14 +36,12 @@ internal interface IDrawCalls
     /// <summary>Part of a texture stretched over <paramref name="dest"/>, tinted.</summary>
     void Texture(Texture2D texture, Rectangle source, Rectangle dest, Color tint);
 
-    /// <summary>A picture file as a texture (mipmapped, smoothly filtered), or null when it cannot be loaded.</summary>
-    Texture2D? LoadTexture(string path);
-
     /// <summary>
-    /// A picture file decoded with all its mipmaps, in memory only; null when it cannot be loaded. Safe to call off the
-    /// main thread.
+    /// A picture file decoded with all its mipmaps, in memory only, less its <paramref name="shrink"/> largest levels
+    /// (each half the one above: 1 keeps the picture at half its size); null when it cannot be loaded. Safe to call off
+    /// the main thread.
     /// </summary>
-    PicturePixels? DecodePicture(string path);
+    PicturePixels? DecodePicture(string path, int shrink);
 
     /// <summary>
     /// A picture <see cref="DecodePicture"/> made, as a smoothly filtered texture with those mipmaps, or null for none;
@@ -51,10 +49,10 @@ internal interface IDrawCalls
     /// </summary>
     Texture2D? UploadPicture(PicturePixels? pixels);
 
-    /// <summary>Releases a picture <see cref="DecodePicture"/> made that is not to be uploaded.</summary>
+    /// <summary>Releases a picture <see cref="DecodePicture"/> made that is not to be uploaded. Safe to call off the main thread.</summary>
     void DiscardPicture(PicturePixels pixels);
 
-    /// <summary>Releases a texture <see cref="LoadTexture"/> or <see cref="UploadPicture"/> made.</summary>
+    /// <summary>Releases a texture <see cref="UploadPicture"/> made.</summary>
     void UnloadTexture(Texture2D texture);
 
     /// <summary>

@@ -30,38 +30,31 @@ internal sealed class RaylibDrawCalls : IDrawCalls
     public void Texture(Texture2D texture, Rectangle source, Rectangle dest, Color tint) =>
         Raylib.DrawTexturePro(texture, source, dest, Vector2.Zero, 0, tint);
 
-    public Texture2D? LoadTexture(string path)
-    {
-        var texture = Raylib.LoadTexture(path);
-        if (texture.Id == 0) return null;
-        // Pictures are drawn well below their size in a small window; mipmaps keep them smooth. On the main thread the
-        // graphics driver makes them fastest.
-        Raylib.GenTextureMipmaps(ref texture);
-        Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
-        return texture;
-    }
-
     // Ahead of time, on another thread, the mipmaps are made on the processor, blended as the driver blends them.
-    public unsafe PicturePixels? DecodePicture(string path)
+    // Pictures are drawn well below their size in a small window; mipmaps keep them smooth.
+    public unsafe PicturePixels? DecodePicture(string path, int shrink)
     {
         var image = Raylib.LoadImage(path);
         if (image.Data == null) return null;
         AddMipmaps(ref image);
+        DropLevels(ref image, shrink);
         return new PicturePixels(image);
     }
+
+    private static int PixelBytes(PixelFormat format) => format switch
+    {
+        PixelFormat.UncompressedGrayscale => 1,
+        PixelFormat.UncompressedGrayAlpha => 2,
+        PixelFormat.UncompressedR8G8B8 => 3,
+        PixelFormat.UncompressedR8G8B8A8 => 4,
+        _ => 0,
+    };
 
     // Grows the image's pixels to hold every mipmap level and fills them in.
     private static unsafe void AddMipmaps(ref Image image)
     {
         if (image.Mipmaps > 1) return;
-        var pixelBytes = image.Format switch
-        {
-            PixelFormat.UncompressedGrayscale => 1,
-            PixelFormat.UncompressedGrayAlpha => 2,
-            PixelFormat.UncompressedR8G8B8 => 3,
-            PixelFormat.UncompressedR8G8B8A8 => 4,
-            _ => 0,
-        };
+        var pixelBytes = PixelBytes(image.Format);
         if (pixelBytes == 0)
         {
             // Not one byte a channel (no picture of the game's is): raylib's own mipmaps.
@@ -75,6 +68,24 @@ internal sealed class RaylibDrawCalls : IDrawCalls
         image.Data = data;
         MipChain.Fill(new Span<byte>(data, (int)bytes), image.Width, image.Height, pixelBytes);
         image.Mipmaps = MipChain.Levels(image.Width, image.Height);
+    }
+
+    // The level a picture shows at in a small window becomes its first: the same pixels reach the screen, from the
+    // same levels, in a quarter of the memory for each level dropped.
+    private static unsafe void DropLevels(ref Image image, int shrink)
+    {
+        var pixelBytes = PixelBytes(image.Format);
+        if (pixelBytes == 0 || image.Mipmaps != MipChain.Levels(image.Width, image.Height)) return;
+        var (width, height) = (image.Width, image.Height);
+        var total = MipChain.Bytes(width, height, pixelBytes);
+        var levels = image.Mipmaps;
+        for (; shrink > 0 && levels > 1; shrink--, levels--) (width, height) = MipChain.Half(width, height);
+        if (levels == image.Mipmaps) return;
+        var kept = MipChain.Bytes(width, height, pixelBytes);
+        var data = (byte*)image.Data;
+        Buffer.MemoryCopy(data + (total - kept), data, kept, kept);
+        image.Data = Raylib.MemRealloc(data, (uint)kept) is var smaller && smaller != null ? smaller : data;
+        (image.Width, image.Height, image.Mipmaps) = (width, height, levels);
     }
 
     public Texture2D? UploadPicture(PicturePixels? pixels)

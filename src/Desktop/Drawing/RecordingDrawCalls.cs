@@ -38,31 +38,36 @@ internal sealed class RecordingDrawCalls : IDrawCalls
 
     public void Texture(Texture2D texture, Rectangle source, Rectangle dest, Color tint) => Calls++;
 
-    public Texture2D? LoadTexture(string path) => UploadPicture(new(path));
-
     /// <summary>Pictures decoded ahead so far.</summary>
     public int PictureDecodes => pictureDecodes;
 
     /// <summary>Decoded pictures released without being uploaded.</summary>
-    public int PictureDiscards { get; private set; }
+    public int PictureDiscards => pictureDiscards;
 
-    // Decoding may run on another thread.
+    // Decoding, and releasing what was decoded, may run on another thread.
     private int pictureDecodes;
+    private int pictureDiscards;
 
-    public PicturePixels? DecodePicture(string path)
+    // Every picture is taken to be 1080 x 1240, made smaller as asked.
+    public PicturePixels? DecodePicture(string path, int shrink)
     {
         Interlocked.Increment(ref pictureDecodes);
-        return new(path);
+        return new(shrink);
     }
+
+    /// <summary>How long each upload takes, as a large picture's takes in a window.</summary>
+    public TimeSpan UploadTime { get; set; }
 
     public Texture2D? UploadPicture(PicturePixels? pixels)
     {
         if (pixels is null) return null;
         TextureLoads++;
-        return new Texture2D { Id = nextTexture++, Width = 1080, Height = 1240, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+        if (UploadTime > TimeSpan.Zero) Thread.Sleep(UploadTime);
+        var shrink = (int)pixels.Data;
+        return new Texture2D { Id = nextTexture++, Width = 1080 >> shrink, Height = 1240 >> shrink, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
     }
 
-    public void DiscardPicture(PicturePixels pixels) => PictureDiscards++;
+    public void DiscardPicture(PicturePixels pixels) => Interlocked.Increment(ref pictureDiscards);
 
     public void UnloadTexture(Texture2D texture) => TextureUnloads++;
 

@@ -13,6 +13,9 @@ internal sealed class SceneRenderer(IDrawCalls draw, TextureCache textures, Font
     // Each text's layout lives as long as its component.
     private readonly ConditionalWeakTable<Text, TextBlock> blocks = [];
 
+    // Window pixels per view unit in the frame being drawn.
+    private float scale = 1;
+
     /// <summary>The colour of the bars around the view and of the view where nothing is drawn.</summary>
     public static Raylib_cs.Color Backdrop => DrawColors.ToRaylib(EngineColor.Black);
 
@@ -22,6 +25,7 @@ internal sealed class SceneRenderer(IDrawCalls draw, TextureCache textures, Font
     /// <summary>Draws every object of <paramref name="drawOrder"/> seen through <paramref name="viewport"/>, with the rectangles and opacities of the frame's pass.</summary>
     public void Draw(IReadOnlyList<DrawItem> drawOrder, Viewport viewport)
     {
+        scale = viewport.Scale;
         for (var i = 0; i < drawOrder.Count; i++)
         {
             var item = drawOrder[i];
@@ -63,7 +67,7 @@ internal sealed class SceneRenderer(IDrawCalls draw, TextureCache textures, Font
 
     private void DrawPicture(Sprite sprite, (float X, float Y, float Width, float Height) area, Raylib_cs.Color tint)
     {
-        if (textures.Get(sprite) is not { } texture) return;
+        if (textures.Get(sprite, area.Width * scale) is not { } texture) return;
         var source = new Rectangle(0, 0, texture.Width, texture.Height);
         draw.Texture(texture, source, new Rectangle(area.X, area.Y, area.Width, area.Height), tint);
     }

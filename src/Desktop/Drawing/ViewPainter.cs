@@ -12,6 +12,7 @@ internal sealed class ViewPainter(IDrawCalls draw, FontAtlas font, TextureCache 
 {
     private readonly AdOverlayRenderer ads = new(draw, font);
     private readonly ReviewCardRenderer review = new(draw, font);
+    private readonly PictureReadAhead readAhead = new();
 
     /// <summary>The scene's renderer, which keeps each text's layout.</summary>
     public SceneRenderer Scene { get; } = new(draw, textures, font);
@@ -19,7 +20,9 @@ internal sealed class ViewPainter(IDrawCalls draw, FontAtlas font, TextureCache 
     /// <summary>Loads the pictures of everything <paramref name="scene"/> shows now, ahead of the first frame.</summary>
     public void Preload(DrawList scene)
     {
-        foreach (var picture in Pictures(scene)) textures.Get(picture);
+        ArgumentNullException.ThrowIfNull(scene);
+        textures.Scale = scene.Viewport.Scale;
+        textures.Preload(Pictures(scene));
     }
 
     /// <summary>The pictures of everything <paramref name="scene"/> shows now.</summary>
@@ -49,11 +52,20 @@ internal sealed class ViewPainter(IDrawCalls draw, FontAtlas font, TextureCache 
     {
         ArgumentNullException.ThrowIfNull(scene);
         var viewport = scene.Viewport;
+        textures.Scale = viewport.Scale;
         Scene.Draw(scene.Items, viewport);
         ads.Draw(adverts, viewport, held);
         review.Draw(reviews, viewport, held);
     }
 
-    /// <summary>After the frame is shown: pictures not drawn for a while may be let go.</summary>
-    public void EndFrame() => textures.EndFrame();
+    /// <summary>
+    /// After the frame is shown: when <paramref name="scene"/> shows something new, the pictures one tap away from it
+    /// are named ahead; pictures decoded ahead are uploaded, and those neither drawn nor named ahead may be let go.
+    /// </summary>
+    public void EndFrame(DrawList scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        if (readAhead.Changed(scene)) textures.ReadAhead(PictureReadAhead.OneTapAway(scene));
+        textures.EndFrame();
+    }
 }

@@ -39,7 +39,7 @@ internal static class MipChain
     /// Fills in every level below the first: <paramref name="pixels"/> holds the picture at its start, one byte a
     /// channel, and has room for <see cref="Bytes"/>.
     /// </summary>
-    // Runs once per picture, at start off the main thread: compiled fully at once rather than slowly first.
+    // Runs off the main thread for every picture decoded, the first at start: compiled fully at once rather than slowly first.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void Fill(Span<byte> pixels, int width, int height, int pixelBytes)
     {
@@ -95,5 +95,6 @@ internal static class MipChain
         return (low, Math.Min(low + 1, above - 1), Math.Clamp(weight, 0, Unit));
     }
 
-    private static (int Width, int Height) Half(int width, int height) => (Math.Max(1, width / 2), Math.Max(1, height / 2));
+    /// <summary>The size of the level below one of <paramref name="width"/> x <paramref name="height"/>.</summary>
+    public static (int Width, int Height) Half(int width, int height) => (Math.Max(1, width / 2), Math.Max(1, height / 2));
 }

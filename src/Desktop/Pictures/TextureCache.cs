@@ -1,22 +1,33 @@
+using System.Diagnostics;
 using HouseEscape.Engine;
 using Raylib_cs;
 
 namespace HouseEscape.Desktop;
 
 /// <summary>
-/// GPU textures of the game's pictures, loaded on first use. When they hold more than a budget, the pictures drawn
-/// longest ago are let go, never one drawn in the last few seconds; a picture let go loads again when it is next drawn.
+/// GPU textures of the game's pictures. The pictures the player may see next are named ahead (<see cref="ReadAhead"/>):
+/// they are decoded on other threads and uploaded at the end of frames, a few milliseconds of uploads a frame. Over
+/// the budget, the pictures drawn longest ago that are not named ahead are let go. A picture drawn that was not named
+/// ahead in time is waited for in its frame, and counted (<see cref="LateLoads"/>).
+/// Pictures are kept at the size the view shows them (whole halvings of their file), from the mipmaps made anyway.
 /// </summary>
 internal sealed class TextureCache(IDrawCalls draw, ErrorConsole errors, long budgetBytes = TextureCache.DefaultBudget) : IDisposable
 {
-    /// <summary>About a dozen full-screen pictures with their mipmaps: every picture a room and its close-ups show.</summary>
-    public const long DefaultBudget = 96L * 1024 * 1024;
+    /// <summary>Four full-size pictures with their mipmaps, four times as many at the default window's size: what a picture and most of what lies one tap from it hold.</summary>
+    public const long DefaultBudget = 32L * 1024 * 1024;
 
-    /// <summary>Frames a picture is kept after it was last drawn, whatever the budget (about two seconds).</summary>
-    public const int KeepFrames = 120;
+    /// <summary>Uploads a frame makes once it has spent this long on them (a quarter of a frame at 60 a second).</summary>
+    public static readonly TimeSpan UploadAllowance = TimeSpan.FromMilliseconds(4);
+
+    // Decodes at a time: the rest of the processor draws the frames (the software renderer draws on several threads).
+    private const int Decoders = 1;
 
     private readonly Dictionary<string, CachedTexture> textures = new(StringComparer.Ordinal);
-    private readonly Dictionary<string, Task<PicturePixels?>> decoding = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, PendingPicture> pending = new(StringComparer.Ordinal);
+    private readonly HashSet<string> wanted = new(StringComparer.Ordinal);
+    // Pictures once drawn larger than their file's size in view units: never made smaller.
+    private readonly HashSet<string> fullSize = new(StringComparer.Ordinal);
+    private readonly SemaphoreSlim decoders = new(Decoders);
     private long frame;
 
     /// <summary>Bytes the loaded textures take, mipmaps included.</summary>
@@ -25,42 +36,118 @@ internal sealed class TextureCache(IDrawCalls draw, ErrorConsole errors, long bu
     /// <summary>Number of textures loaded now.</summary>
     public int Count => textures.Count;
 
-    /// <summary>Number of loads so far, pictures loaded again after being let go included.</summary>
+    /// <summary>Number of textures made so far, pictures loaded again after being let go included.</summary>
     public int Loads { get; private set; }
 
-    /// <summary>The texture of <paramref name="sprite"/>, or null when its file could not be loaded (reported once).</summary>
-    public Texture2D? Get(Sprite sprite)
+    /// <summary>Pictures a frame had to wait for, decoded or uploaded in it, because they were not named ahead in time.</summary>
+    public int LateLoads { get; private set; }
+
+    /// <summary>Window pixels per view unit: a picture is kept at the size it shows at this scale.</summary>
+    public float Scale { get; set; } = 1;
+
+    /// <summary>
+    /// The texture of <paramref name="sprite"/>, drawn <paramref name="shownWidth"/> window pixels wide; null when its
+    /// file could not be loaded (reported once).
+    /// </summary>
+    public Texture2D? Get(Sprite sprite, float shownWidth)
     {
-        if (textures.TryGetValue(sprite.FilePath, out var cached))
+        var cached = textures.GetValueOrDefault(sprite.FilePath) ?? Load(sprite, late: true);
+        cached.LastDrawn = frame;
+        // Drawn larger than its size in view units, so kept too small: the whole picture is decoded and replaces it.
+        if (cached.Shrink > 0 && shownWidth > sprite.Width * Scale * 1.01f && fullSize.Add(sprite.FilePath)) Start(sprite, 0);
+        return cached.Texture;
+    }
+
+    /// <summary>Makes the textures of <paramref name="sprites"/> now, waiting for their decoding; counted as on time.</summary>
+    public void Preload(IEnumerable<Sprite> sprites)
+    {
+        ArgumentNullException.ThrowIfNull(sprites);
+        foreach (var sprite in sprites)
         {
-            cached.LastDrawn = frame;
-            return cached.Texture;
+            if (!textures.ContainsKey(sprite.FilePath)) Load(sprite, late: false);
         }
-        var texture = decoding.Remove(sprite.FilePath, out var started) ? draw.UploadPicture(started.GetAwaiter().GetResult()) : draw.LoadTexture(sprite.FilePath);
-        Loads++;
-        // A picture that cannot be loaded stays in the cache as none, so it is reported once.
-        if (texture is null) errors.Report($"Cannot load picture '{sprite.Path}'.");
-        var entry = new CachedTexture(texture, texture is { } t ? Bytes(t) : 0) { LastDrawn = frame };
-        textures[sprite.FilePath] = entry;
-        HeldBytes += entry.Bytes;
-        return texture;
     }
 
     /// <summary>
-    /// Starts decoding <paramref name="sprite"/> on another thread, so that its first <see cref="Get"/> only makes the
-    /// texture. Called before the cache is first used, or on the thread that uses it.
+    /// Names the pictures the player may see next, nearest first: those not loaded start decoding, as many as the
+    /// budget holds beside what is drawn now. Pictures named before and not now are no longer kept for it.
+    /// </summary>
+    public void ReadAhead(IReadOnlyList<Sprite> sprites)
+    {
+        ArgumentNullException.ThrowIfNull(sprites);
+        wanted.Clear();
+        var room = budgetBytes;
+        foreach (var entry in textures.Values)
+        {
+            if (entry.LastDrawn >= frame) room -= entry.Bytes;
+        }
+        foreach (var sprite in sprites)
+        {
+            var path = sprite.FilePath;
+            if (wanted.Contains(path)) continue;
+            var shrink = Shrink(sprite);
+            var held = textures.GetValueOrDefault(path);
+            var enough = held is not null && (held.Texture is null || held.Shrink <= shrink);
+            if (!(held is not null && held.LastDrawn >= frame))
+            {
+                var bytes = enough ? held!.Bytes : Bytes(sprite.Width, sprite.Height, shrink);
+                if (bytes > room) break;
+                room -= bytes;
+            }
+            wanted.Add(path);
+            if (!enough) Start(sprite, shrink);
+        }
+        foreach (var (path, picture) in pending) picture.Wanted = wanted.Contains(path) || picture.Wanted && fullSize.Contains(path);
+    }
+
+    /// <summary>
+    /// Starts decoding <paramref name="sprite"/> on another thread, at the size the view shows it, so that making its
+    /// texture only uploads it. Called before the cache is first used, or on the thread that uses it.
     /// </summary>
     public void StartDecoding(Sprite sprite)
     {
         ArgumentNullException.ThrowIfNull(sprite);
-        var path = sprite.FilePath;
-        if (textures.ContainsKey(path) || decoding.ContainsKey(path)) return;
-        decoding[path] = Task.Run(() => draw.DecodePicture(path));
+        if (!textures.ContainsKey(sprite.FilePath)) Start(sprite, Shrink(sprite));
     }
 
-    /// <summary>Ends a drawn frame: over the budget, lets go of the pictures drawn longest ago.</summary>
+    private void Start(Sprite sprite, int shrink)
+    {
+        var path = sprite.FilePath;
+        if (pending.TryGetValue(path, out var started))
+        {
+            started.Wanted = true;
+            if (started.Shrink <= shrink) return;
+            // Too small now: released once decoded, on its own thread.
+            started.Task.ContinueWith(t => { if (t.Result is { } pixels) draw.DiscardPicture(pixels); }, TaskScheduler.Default);
+        }
+        pending[path] = new PendingPicture(sprite, shrink, Task.Run(async () =>
+        {
+            await decoders.WaitAsync().ConfigureAwait(false);
+            try
+            {
+                return draw.DecodePicture(path, shrink);
+            }
+            finally
+            {
+                decoders.Release();
+            }
+        }));
+    }
+
+    /// <summary>Waits until every picture being decoded is decoded (for tests: uploads stay for the frames' ends).</summary>
+    public void FinishDecoding()
+    {
+        foreach (var picture in pending.Values) picture.Task.Wait();
+    }
+
+    /// <summary>
+    /// Ends a drawn frame: uploads pictures decoded ahead until the frame has spent <see cref="UploadAllowance"/> on
+    /// them, releases those decoded and no longer wanted, and over the budget lets go of the pictures drawn longest ago
+    /// that are neither drawn in this frame nor named ahead.
+    /// </summary>
     public void EndFrame()
     {
+        if (pending.Count > 0) Upload();
         while (HeldBytes > budgetBytes && Oldest() is { } path)
         {
             var entry = textures[path];
@@ -71,22 +158,81 @@ internal sealed class TextureCache(IDrawCalls draw, ErrorConsole errors, long bu
         frame++;
     }
 
-    /// <summary>The loaded picture drawn longest ago and not within <see cref="KeepFrames"/>, or null.</summary>
+    private void Upload()
+    {
+        var start = Stopwatch.GetTimestamp();
+        while (Stopwatch.GetElapsedTime(start) < UploadAllowance && Decoded() is { } picture)
+        {
+            pending.Remove(picture.Sprite.FilePath);
+            if (picture.Wanted) Make(picture, late: false).LastDrawn = frame - 1;
+            else if (picture.Task.Result is { } pixels) draw.DiscardPicture(pixels);
+        }
+    }
+
+    // A picture whose decoding is over.
+    private PendingPicture? Decoded()
+    {
+        foreach (var picture in pending.Values)
+        {
+            if (picture.Task.IsCompleted) return picture;
+        }
+        return null;
+    }
+
+    // Waits, if it must, for the picture's decoding, started now if it was not, and makes its texture.
+    private CachedTexture Load(Sprite sprite, bool late)
+    {
+        if (!pending.ContainsKey(sprite.FilePath)) Start(sprite, Shrink(sprite));
+        var picture = pending[sprite.FilePath];
+        pending.Remove(sprite.FilePath);
+        return Make(picture, late);
+    }
+
+    private CachedTexture Make(PendingPicture picture, bool late)
+    {
+        var texture = draw.UploadPicture(picture.Task.GetAwaiter().GetResult());
+        Loads++;
+        if (late) LateLoads++;
+        var path = picture.Sprite.FilePath;
+        // A picture that cannot be loaded stays in the cache as none, so it is reported once.
+        if (texture is null) errors.Report($"Cannot load picture '{picture.Sprite.Path}'.");
+        if (textures.Remove(path, out var smaller))
+        {
+            if (smaller.Texture is { } s) draw.UnloadTexture(s);
+            HeldBytes -= smaller.Bytes;
+        }
+        var entry = new CachedTexture(texture, texture is { } t ? Bytes(t.Width, t.Height, 0) : 0, picture.Shrink) { LastDrawn = frame };
+        textures[path] = entry;
+        HeldBytes += entry.Bytes;
+        return entry;
+    }
+
+    /// <summary>The loaded picture drawn longest ago, not in this frame and not named ahead; or null.</summary>
     private string? Oldest()
     {
         string? oldest = null;
-        var when = frame - KeepFrames;
+        var when = frame;
         foreach (var (path, entry) in textures)
         {
-            if (entry.Texture is null || entry.LastDrawn >= when) continue;
+            if (entry.Texture is null || entry.LastDrawn >= when || wanted.Contains(path)) continue;
             oldest = path;
             when = entry.LastDrawn;
         }
         return oldest;
     }
 
+    // Halvings of the picture's file that still cover the size it shows at: drawn at its size in view units, a
+    // picture of the default window (half a unit a pixel) is half its file, and a larger window shows it whole.
+    private int Shrink(Sprite sprite)
+    {
+        if (fullSize.Contains(sprite.FilePath)) return 0;
+        var shrink = 0;
+        for (var shown = Scale; shown * 2 <= 1 && sprite.Width >> (shrink + 1) > 0 && sprite.Height >> (shrink + 1) > 0; shown *= 2) shrink++;
+        return shrink;
+    }
+
     // Four bytes a pixel, and a third more for the mipmaps.
-    private static long Bytes(Texture2D t) => (long)t.Width * t.Height * 4 * 4 / 3;
+    private static long Bytes(int width, int height, int shrink) => (long)(width >> shrink) * (height >> shrink) * 4 * 4 / 3;
 
     public void Dispose()
     {
@@ -95,11 +241,12 @@ internal sealed class TextureCache(IDrawCalls draw, ErrorConsole errors, long bu
             if (entry.Texture is { } t) draw.UnloadTexture(t);
         }
         textures.Clear();
-        foreach (var started in decoding.Values)
+        foreach (var picture in pending.Values)
         {
-            if (started.GetAwaiter().GetResult() is { } pixels) draw.DiscardPicture(pixels);
+            if (picture.Task.GetAwaiter().GetResult() is { } pixels) draw.DiscardPicture(pixels);
         }
-        decoding.Clear();
+        pending.Clear();
         HeldBytes = 0;
+        decoders.Dispose();
     }
 }

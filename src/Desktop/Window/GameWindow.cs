@@ -18,8 +18,12 @@ internal static class GameWindow
 
     private static volatile bool quitRequested;
 
-    /// <summary>Opens the window and runs the game until the window is closed; returns the exit code. <paramref name="folderLock"/> is the game's hold on its save folder, if it has one.</summary>
-    public static int Run(CommandLineOptions options, SaveFolderLock? folderLock)
+    /// <summary>
+    /// Opens the window and runs the game until the window is closed; returns the exit code. <paramref name="folderLock"/>
+    /// is the game's hold on its save folder, if it has one; the mouse's input to each frame is passed through
+    /// <paramref name="input"/> when given: a probe drives the window with it and watches its frames.
+    /// </summary>
+    public static int Run(CommandLineOptions options, SaveFolderLock? folderLock, Func<GameStart, IFrameInput, IFrameInput>? input = null)
     {
         var probe = DisplayProbe.Connect();
         if (probe is null)
@@ -31,6 +35,7 @@ internal static class GameWindow
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, RequestQuit);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, RequestQuit);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        NativeHeap.MapLargeBlocks();
         // The scene is built, the font rasterised, the title's pictures decoded and the audio device started on other
         // threads while the window opens: none of it needs the window.
         var draw = new RaylibDrawCalls();
@@ -47,7 +52,7 @@ internal static class GameWindow
         }
         try
         {
-            Play(starting.GetAwaiter().GetResult(), draw);
+            Play(starting.GetAwaiter().GetResult(), draw, input);
         }
         finally
         {
@@ -80,12 +85,13 @@ internal static class GameWindow
         runtime.LoadSceneNow(GameEntry.FirstScene);
         var font = new FontAtlas(draw, Path.Combine(assets, FontFile), FontCodepoints.For(FontCodepoints.Texts(runtime.Scene)));
         font.StartBuild();
-        var textures = new TextureCache(draw, errors);
+        // The pictures are decoded at the size the window opens at.
+        var textures = new TextureCache(draw, errors) { Scale = runtime.DrawList.Viewport.Scale };
         foreach (var picture in ViewPainter.Pictures(runtime.DrawList)) textures.StartDecoding(picture);
         return new GameStart(errors, runtime, font, textures, audio.GetAwaiter().GetResult());
     }
 
-    private static void Play(GameStart start, IDrawCalls draw)
+    private static void Play(GameStart start, IDrawCalls draw, Func<GameStart, IFrameInput, IFrameInput>? wrapInput)
     {
         // Esc would end the game without asking; only closing the window does.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -101,11 +107,15 @@ internal static class GameWindow
         // The title's pictures become textures while the font may still be rasterising.
         painter.Preload(runtime.DrawList);
         if (!font.Refresh()) errors.Report($"Cannot load the font '{FontFile}'; Japanese text will not show.");
-        var input = new MouseInput();
+        IFrameInput input = new MouseInput();
+        if (wrapInput is not null) input = wrapInput(start, input);
         var output = new WindowOutput(runtime.Input, audio, target, painter);
 
         while (!quitRequested && !Raylib.WindowShouldClose()) runtime.RunFrame(Raylib.GetFrameTime(), input, output);
     }
+
+    /// <summary>Ends the game at the next frame, as closing the window does.</summary>
+    internal static void Quit() => quitRequested = true;
 
     private static void RequestQuit(PosixSignalContext context)
     {

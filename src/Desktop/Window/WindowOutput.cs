@@ -24,6 +24,6 @@ internal sealed class WindowOutput(TapRouter taps, AudioPlayer player, ViewTarge
         Raylib.ClearBackground(SceneRenderer.Backdrop);
         if (drawn) target.Present(viewport);
         Raylib.EndDrawing();
-        painter.EndFrame();
+        painter.EndFrame(scene);
     }
 }

@@ -44,9 +44,7 @@ internal sealed class FillLog : IDrawCalls
 
     public void Texture(Texture2D texture, Rectangle source, Rectangle dest, Raylib_cs.Color tint) { }
 
-    public Texture2D? LoadTexture(string path) => made.LoadTexture(path);
-
-    public PicturePixels? DecodePicture(string path) => made.DecodePicture(path);
+    public PicturePixels? DecodePicture(string path, int shrink) => made.DecodePicture(path, shrink);
 
     public Texture2D? UploadPicture(PicturePixels? pixels) => made.UploadPicture(pixels);
 

@@ -51,7 +51,7 @@ public sealed class MipChainTests
         var draw = new RaylibDrawCalls();
         var path = Path.Combine(AppContext.BaseDirectory, "assets", "ui", "title.png");
 
-        var pixels = draw.DecodePicture(path);
+        var pixels = draw.DecodePicture(path, 0);
 
         var image = Assert.IsType<Image>(pixels?.Data);
         try
@@ -69,6 +69,35 @@ public sealed class MipChainTests
         {
             draw.DiscardPicture(pixels!);
         }
-        Assert.Null(draw.DecodePicture(Path.Combine(AppContext.BaseDirectory, "assets", "ui", "no-such-picture.png")));
+        Assert.Null(draw.DecodePicture(Path.Combine(AppContext.BaseDirectory, "assets", "ui", "no-such-picture.png"), 0));
+    }
+
+    [Theory]
+    [InlineData("pictures/myroom/myroom.png", 1)] // 1080 x 1240, as the default window shows it
+    [InlineData("ui/title.png", 2)]
+    [InlineData("ui/close.png", 30)] // more halvings than levels: the last, 1 x 1
+    public unsafe void A_picture_decoded_smaller_is_the_whole_pictures_lower_levels_byte_for_byte(string file, int shrink)
+    {
+        var draw = new RaylibDrawCalls();
+        var path = Path.Combine(AppContext.BaseDirectory, "assets", file);
+        var whole = draw.DecodePicture(path, 0)!;
+        var smaller = draw.DecodePicture(path, shrink)!;
+        try
+        {
+            var (w, s) = ((Image)whole.Data, (Image)smaller.Data);
+            var pixelBytes = Raylib.GetPixelDataSize(1, 1, w.Format);
+            var total = MipChain.Bytes(w.Width, w.Height, pixelBytes);
+            var kept = MipChain.Bytes(s.Width, s.Height, pixelBytes);
+            var levels = Math.Min(shrink, w.Mipmaps - 1);
+            var (width, height) = (w.Width, w.Height);
+            for (var i = 0; i < levels; i++) (width, height) = MipChain.Half(width, height);
+            Assert.Equal((width, height, w.Mipmaps - levels), (s.Width, s.Height, s.Mipmaps));
+            Assert.True(new ReadOnlySpan<byte>((byte*)w.Data + (total - kept), (int)kept).SequenceEqual(new ReadOnlySpan<byte>(s.Data, (int)kept)));
+        }
+        finally
+        {
+            draw.DiscardPicture(whole);
+            draw.DiscardPicture(smaller);
+        }
     }
 }
