@@ -53,7 +53,7 @@ public static class Program
         return results;
     }
 
-    /// <summary>Frame count, late frames, the longest and the median frame.</summary>
+    /// <summary>Frame count, late frames and where the first fell, the longest and the median frame.</summary>
     public static Dictionary<string, double> FrameFigures(List<double> frames)
     {
         var sorted = frames.Order().ToList();
@@ -61,6 +61,8 @@ public static class Program
         {
             ["frames"] = frames.Count,
             ["late"] = frames.Count(f => f > 2 * FrameBudget),
+            // Where the first late one fell (-1 for none): the frames just after the window opens are start-up's.
+            ["firstLateAt"] = frames.FindIndex(f => f > 2 * FrameBudget),
             ["longestMs"] = Math.Round(sorted.LastOrDefault(), 1),
             ["medianMs"] = Math.Round(sorted.Count == 0 ? 0 : sorted[sorted.Count / 2], 1),
         };
@@ -95,8 +97,8 @@ public static class Program
             var route = Part(display.Name, "route", Path.Combine(work.FullName, "route"), logFile);
             var bare = Part(display.Name, "bare", logFile);
             Console.WriteLine(FormattableString.Invariant($"title: peak {title["peakMB"]} MB over {title["frames"]} frames; first frame {title["firstFrameMs"]} ms after the start = {title["firstFrameMs"] / bare["firstFrameMs"]:0.00}x a bare window's ({bare["firstFrameMs"]} ms)"));
-            Console.WriteLine(FormattableString.Invariant($"route: peak {route["peakMB"]} MB = {route["peakMB"] / title["peakMB"]:0.00}x the title's; {route["frames"]} frames, {route["late"]} over twice the budget (longest {route["longestMs"]} ms, median {route["medianMs"]} ms); {route["loads"]} textures made, {route["lateLoads"]} of them late (waited for in the frame that drew them)"));
-            Console.WriteLine(FormattableString.Invariant($"bare loop, same pictures loaded: {bare["frames"]} frames, {bare["late"]} over twice the budget (longest {bare["longestMs"]} ms, median {bare["medianMs"]} ms)"));
+            Console.WriteLine(FormattableString.Invariant($"route: peak {route["peakMB"]} MB = {route["peakMB"] / title["peakMB"]:0.00}x the title's; {route["frames"]} frames, {route["late"]} over twice the budget (the first at frame {route["firstLateAt"]}; longest {route["longestMs"]} ms, median {route["medianMs"]} ms); {route["loads"]} textures made, {route["lateLoads"]} of them late (waited for in the frame that drew them)"));
+            Console.WriteLine(FormattableString.Invariant($"bare loop, same pictures loaded: {bare["frames"]} frames, {bare["late"]} over twice the budget (the first at frame {bare["firstLateAt"]}; longest {bare["longestMs"]} ms, median {bare["medianMs"]} ms)"));
             return 0;
         }
         finally
