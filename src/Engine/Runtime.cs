@@ -122,6 +122,12 @@ public sealed class Runtime
     public void LoadScene(string name) => pendingScene = name;
 
     /// <summary>
+    /// Runs now the first-frame step of every component still waiting for it, as the next frame would have: lets a
+    /// host start a loaded scene before its first frame, off the thread that draws it.
+    /// </summary>
+    public void RunStarts() => Scene.RunStarts();
+
+    /// <summary>
     /// Runs one whole frame: the clock advances; the host's taps come in and are dispatched; due delays resume;
     /// the advert service raises its notifications; first frames, every-frame steps, delayed calls, routines and
     /// the tween step run; the host plays the frame's sound and draws it; then destroyed objects leave the tree and

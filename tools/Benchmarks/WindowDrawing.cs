@@ -61,6 +61,8 @@ internal sealed class WindowDrawing : IFrameOutput, IDisposable
     {
         if (!Draws) return;
         painter.Prepare();
+        // Asked as the window asks before each frame; drawn either way, there being no last frame to show again.
+        painter.Ready(scene);
         painter.Paint(scene, ads, review, null);
         painter.EndFrame(scene);
     }

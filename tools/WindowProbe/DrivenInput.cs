@@ -7,10 +7,14 @@ namespace HouseEscape.WindowProbe;
 /// <summary>
 /// The window's input with a driver in step with it: at the start of each frame the driver may look at the scene and
 /// queue a tap while the window waits, so it reads the scene only between frames. The time the window waits for it is
-/// left out of the frame times it records, and each frame's pictures are noted for the bare loop to draw again.
+/// left out of the frame times it records, as is the noting of each frame's pictures for the bare loop to draw again.
 /// </summary>
-internal sealed class DrivenInput(IFrameInput mouse, Runtime runtime, FrameLog log) : IFrameInput, IDisposable
+internal sealed class DrivenInput(IFrameInput mouse, Runtime runtime, FrameLog log, Func<int>? lateLoads = null) : IFrameInput, IDisposable
 {
+    private int lateAtStart;
+    private TimeSpan pausedAtStart;
+    private string shownAtStart = "";
+    private long peakResident;
     private readonly SemaphoreSlim driverTurn = new(0);
     private readonly SemaphoreSlim windowTurn = new(0);
     private readonly Stopwatch clock = Stopwatch.StartNew();
@@ -25,6 +29,24 @@ internal sealed class DrivenInput(IFrameInput mouse, Runtime runtime, FrameLog l
     /// <summary>Milliseconds between the starts of successive frames, less the driver's turns.</summary>
     public List<double> FrameMilliseconds { get; } = [];
 
+    /// <summary>Where the resident memory, sampled every 30 frames, was highest.</summary>
+    public string PeakAt { get; private set; } = "";
+
+    /// <summary>More to say at the peak.</summary>
+    public Func<string>? Extra { get; set; }
+
+    /// <summary>Each frame over twice the budget: where it fell, how long it took, what it waited for.</summary>
+    public List<string> LateFrames { get; } = [];
+
+    private string Shown()
+    {
+        foreach (var p in Runtime.Scene.Find("Stages/house")?.Children ?? [])
+        {
+            if (p.ActiveInHierarchy && p.GetComponent<Game.BasePicture>() is not null) return p.Name;
+        }
+        return Runtime.Scene.Name;
+    }
+
     /// <summary>Milliseconds from the process's start to the end of the first frame.</summary>
     public double FirstFrameMilliseconds { get; private set; }
 
@@ -35,11 +57,27 @@ internal sealed class DrivenInput(IFrameInput mouse, Runtime runtime, FrameLog l
     public void ReadTaps(Viewport viewport, TapRouter taps)
     {
         var now = clock.Elapsed;
-        if (lastFrame != TimeSpan.Zero) FrameMilliseconds.Add((now - lastFrame - waited).TotalMilliseconds);
+        if (lastFrame != TimeSpan.Zero)
+        {
+            var ms = (now - lastFrame - waited).TotalMilliseconds;
+            FrameMilliseconds.Add(ms);
+            var late = lateLoads?.Invoke() ?? 0;
+            var paused = GC.GetTotalPauseDuration();
+            if (ms > 2 * Program.FrameBudget) LateFrames.Add(FormattableString.Invariant($"frame {FrameMilliseconds.Count - 1}: {ms:0.0} ms, {late - lateAtStart} pictures waited for, {(paused - pausedAtStart).TotalMilliseconds:0.0} ms paused for garbage collection, on {shownAtStart}"));
+            lateAtStart = late;
+            pausedAtStart = paused;
+        }
+        shownAtStart = Shown();
+        if (FrameMilliseconds.Count % 30 == 0 && Environment.WorkingSet is var resident && resident > peakResident)
+        {
+            peakResident = resident;
+            PeakAt = FormattableString.Invariant($"frame {FrameMilliseconds.Count}, on {shownAtStart}, {resident / 1048576.0:0.0} MB; managed heap {GC.GetTotalMemory(false) / 1048576.0:0.0} MB{Extra?.Invoke()}");
+        }
         if (FrameMilliseconds.Count == 1 && FirstFrameMilliseconds == 0) FirstFrameMilliseconds = Program.SinceStart();
         lastFrame = now;
-        waited = TimeSpan.Zero;
         log.Note(Runtime.DrawList);
+        // The note is the probe's work, not the game's.
+        waited = clock.Elapsed - now;
         if (framesLeft > 0) framesLeft--;
         else
         {

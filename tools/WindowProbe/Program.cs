@@ -37,19 +37,28 @@ public static class Program
         using var log = new FrameLog(logFile);
         DrivenInput? driven = null;
         var textures = default(TextureCache);
-        GameWindow.Run(new CommandLineOptions(saveDir, false, null), null, (start, mouse) =>
+        var output = default(WindowOutput);
+        GameWindow.Run(new CommandLineOptions(saveDir, false, null), null, (start, window, mouse) =>
         {
             textures = start.Textures;
-            driven = new DrivenInput(mouse, start.Runtime, log);
+            output = window;
+            driven = new DrivenInput(mouse, start.Runtime, log, () => start.Textures.Waits)
+            {
+                Extra = () => FormattableString.Invariant($"; {start.Textures.Count} textures, {start.Textures.HeldBytes / 1048576.0:0.0} MB"),
+            };
             driven.Start(drive is null ? () => driven.Frames((int)(TitleSeconds * GameWindow.FramesPerSecond)) : () => drive(driven));
             return driven;
         });
-        var results = FrameFigures(driven!.FrameMilliseconds);
+        foreach (var late in driven!.LateFrames) Console.Error.WriteLine(late);
+        Console.Error.WriteLine("Resident memory highest at " + driven.PeakAt);
+        var results = FrameFigures(driven.FrameMilliseconds);
         results["firstFrameMs"] = driven.FirstFrameMilliseconds;
         driven.Dispose();
         results["peakMB"] = PeakMegabytes();
         results["loads"] = textures!.Loads;
         results["lateLoads"] = textures.LateLoads;
+        results["waits"] = textures.Waits;
+        results["heldFrames"] = output!.HeldFrames;
         return results;
     }
 
@@ -97,7 +106,7 @@ public static class Program
             var route = Part(display.Name, "route", Path.Combine(work.FullName, "route"), logFile);
             var bare = Part(display.Name, "bare", logFile);
             Console.WriteLine(FormattableString.Invariant($"title: peak {title["peakMB"]} MB over {title["frames"]} frames; first frame {title["firstFrameMs"]} ms after the start = {title["firstFrameMs"] / bare["firstFrameMs"]:0.00}x a bare window's ({bare["firstFrameMs"]} ms)"));
-            Console.WriteLine(FormattableString.Invariant($"route: peak {route["peakMB"]} MB = {route["peakMB"] / title["peakMB"]:0.00}x the title's; {route["frames"]} frames, {route["late"]} over twice the budget (the first at frame {route["firstLateAt"]}; longest {route["longestMs"]} ms, median {route["medianMs"]} ms); {route["loads"]} textures made, {route["lateLoads"]} of them late (waited for in the frame that drew them)"));
+            Console.WriteLine(FormattableString.Invariant($"route: peak {route["peakMB"]} MB = {route["peakMB"] / title["peakMB"]:0.00}x the title's; {route["frames"]} frames, {route["late"]} over twice the budget (the first at frame {route["firstLateAt"]}; longest {route["longestMs"]} ms, median {route["medianMs"]} ms); {route["loads"]} textures made, {route["lateLoads"]} of them late (needed by a frame before they were ready: {route["heldFrames"]} frames showed the last frame again meanwhile, {route["waits"]} pictures were waited for in the frame that drew them)"));
             Console.WriteLine(FormattableString.Invariant($"bare loop, same pictures loaded: {bare["frames"]} frames, {bare["late"]} over twice the budget (the first at frame {bare["firstLateAt"]}; longest {bare["longestMs"]} ms, median {bare["medianMs"]} ms)"));
             return 0;
         }

@@ -48,10 +48,18 @@ internal sealed class RecordingDrawCalls : IDrawCalls
     private int pictureDecodes;
     private int pictureDiscards;
 
+    /// <summary>When set, each decoding waits for it to be set (open) once it has begun.</summary>
+    public ManualResetEventSlim? DecodeGate { get; set; }
+
+    /// <summary>The pictures decoded, in the order their decoding began.</summary>
+    public System.Collections.Concurrent.ConcurrentQueue<string> DecodeOrder { get; } = new();
+
     // Every picture is taken to be 1080 x 1240, made smaller as asked.
     public PicturePixels? DecodePicture(string path, int shrink)
     {
+        DecodeOrder.Enqueue(path);
         Interlocked.Increment(ref pictureDecodes);
+        DecodeGate?.Wait();
         return new(shrink);
     }
 

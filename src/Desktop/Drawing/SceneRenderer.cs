@@ -41,6 +41,23 @@ internal sealed class SceneRenderer(IDrawCalls draw, TextureCache textures, Font
         }
     }
 
+    /// <summary>
+    /// Whether every picture <see cref="Draw"/> would draw of <paramref name="drawOrder"/> is a texture already; those
+    /// that are not are decoded before anything else. Allocates nothing.
+    /// </summary>
+    public bool PicturesReady(IReadOnlyList<DrawItem> drawOrder)
+    {
+        var ready = true;
+        for (var i = 0; i < drawOrder.Count; i++)
+        {
+            var item = drawOrder[i];
+            var obj = item.GameObject;
+            if (obj.Rect is not null && item.Opacity > 0 && obj.GetComponent<EngineImage>() is { Sprite: { } picture } image && image.Color.A > 0) ready &= textures.Ready(picture);
+            if (obj.GetComponent<SpriteRenderer>() is { Sprite: { } sprite } renderer && renderer.Color.A > 0) ready &= textures.Ready(sprite);
+        }
+        return ready;
+    }
+
     private void DrawImage(EngineImage image, (float X, float Y, float Width, float Height) area, float opacity)
     {
         // A button's own image darkens while it is held down.

@@ -21,9 +21,9 @@ internal static class GameWindow
     /// <summary>
     /// Opens the window and runs the game until the window is closed; returns the exit code. <paramref name="folderLock"/>
     /// is the game's hold on its save folder, if it has one; the mouse's input to each frame is passed through
-    /// <paramref name="input"/> when given: a probe drives the window with it and watches its frames.
+    /// <paramref name="input"/> when given, with the window's output: a probe drives the window with it and watches its frames.
     /// </summary>
-    public static int Run(CommandLineOptions options, SaveFolderLock? folderLock, Func<GameStart, IFrameInput, IFrameInput>? input = null)
+    public static int Run(CommandLineOptions options, SaveFolderLock? folderLock, Func<GameStart, WindowOutput, IFrameInput, IFrameInput>? input = null)
     {
         var probe = DisplayProbe.Connect();
         if (probe is null)
@@ -61,7 +61,7 @@ internal static class GameWindow
         return 0;
     }
 
-    /// <summary>The engine with the first scene loaded, the font rasterising, its pictures decoding and the audio device: all that needs no window.</summary>
+    /// <summary>The engine with the first scene loaded and started, the font rasterising, its pictures decoding and the audio device: all that needs no window.</summary>
     private static GameStart Start(CommandLineOptions options, SaveFolderLock? folderLock, IDrawCalls draw)
     {
         var errors = new ErrorConsole();
@@ -83,15 +83,20 @@ internal static class GameWindow
         runtime.Audio.KeepHistory = false;
         GameEntry.Register(runtime);
         runtime.LoadSceneNow(GameEntry.FirstScene);
-        var font = new FontAtlas(draw, Path.Combine(assets, FontFile), FontCodepoints.For(FontCodepoints.Texts(runtime.Scene)));
+        var codepoints = FontCodepoints.For(FontCodepoints.Texts(runtime.Scene));
+        var font = new FontAtlas(draw, Path.Combine(assets, FontFile), codepoints);
         font.StartBuild();
+        // The first frame's own work, done while the window opens: the scene's starting (reading the save among it),
+        // and a painting of it that compiles the drawing code, so that the first frame is no longer than the next.
+        runtime.RunStarts();
         // The pictures are decoded at the size the window opens at.
         var textures = new TextureCache(draw, errors) { Scale = runtime.DrawList.Viewport.Scale };
         foreach (var picture in ViewPainter.Pictures(runtime.DrawList)) textures.StartDecoding(picture);
+        ViewPainter.WarmUp(runtime.DrawList, runtime.Ads, runtime.Review, codepoints);
         return new GameStart(errors, runtime, font, textures, audio.GetAwaiter().GetResult());
     }
 
-    private static void Play(GameStart start, IDrawCalls draw, Func<GameStart, IFrameInput, IFrameInput>? wrapInput)
+    private static void Play(GameStart start, IDrawCalls draw, Func<GameStart, WindowOutput, IFrameInput, IFrameInput>? wrapInput)
     {
         // Esc would end the game without asking; only closing the window does.
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -107,9 +112,16 @@ internal static class GameWindow
         // The title's pictures become textures while the font may still be rasterising.
         painter.Preload(runtime.DrawList);
         if (!font.Refresh()) errors.Report($"Cannot load the font '{FontFile}'; Japanese text will not show.");
-        IFrameInput input = new MouseInput();
-        if (wrapInput is not null) input = wrapInput(start, input);
+        // The first drawing readies the renderer for each kind of drawing it meets (a software renderer compiles its
+        // shaders then): done once into the view target before the first frame, which is then no longer than the next.
+        if (target.Begin(runtime.DrawList.Viewport))
+        {
+            painter.Paint(runtime.DrawList, runtime.Ads, runtime.Review, null);
+            target.End();
+        }
         var output = new WindowOutput(runtime.Input, audio, target, painter);
+        IFrameInput input = new MouseInput();
+        if (wrapInput is not null) input = wrapInput(start, output, input);
 
         while (!quitRequested && !Raylib.WindowShouldClose()) runtime.RunFrame(Raylib.GetFrameTime(), input, output);
     }

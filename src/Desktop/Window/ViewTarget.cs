@@ -13,6 +13,7 @@ internal sealed class ViewTarget : IDisposable
     private RenderTexture2D target;
     private int width;
     private int height;
+    private bool drawn;
 
     /// <summary>Starts drawing into the target, scaled to <paramref name="viewport"/>; false, with nothing started, when the view has no area.</summary>
     public bool Begin(Viewport viewport)
@@ -23,9 +24,17 @@ internal sealed class ViewTarget : IDisposable
         if (w <= 0 || h <= 0) return false;
         if (w != width || h != height) Resize(w, h);
         Raylib.BeginTextureMode(target);
+        drawn = true;
         Raylib.ClearBackground(SceneRenderer.Backdrop);
         Raylib.BeginMode2D(new Camera2D(Vector2.Zero, Vector2.Zero, 0, viewport.Scale));
         return true;
+    }
+
+    /// <summary>Whether the target holds a frame drawn at the size <paramref name="viewport"/> shows it, to show again.</summary>
+    public bool Holds(Viewport viewport)
+    {
+        var r = viewport.WindowRect;
+        return drawn && width == (int)MathF.Round(r.Width) && height == (int)MathF.Round(r.Height);
     }
 
     /// <summary>Ends the drawing that <see cref="Begin"/> started.</summary>
@@ -54,6 +63,7 @@ internal sealed class ViewTarget : IDisposable
     {
         if (width > 0) Raylib.UnloadRenderTexture(target);
         target = Raylib.LoadRenderTexture(w, h);
+        drawn = false;
         Raylib.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
         width = w;
         height = h;

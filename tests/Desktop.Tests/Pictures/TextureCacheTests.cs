@@ -1,4 +1,5 @@
 using HouseEscape.Engine;
+using HouseEscape.Engine.Testing;
 
 namespace HouseEscape.Desktop.Tests;
 
@@ -58,6 +59,7 @@ public sealed class TextureCacheTests
         ReadAhead(cache, Desk);
         Frames(cache, 1, Bed, Desk);
         Assert.Equal(1, cache.LateLoads);
+        Assert.Equal(1, cache.Waits);
         Assert.Equal(1, calls.TextureUnloads);
         Assert.True(cache.HeldBytes <= 2L * 1080 * 1240 * 4 * 4 / 3);
 
@@ -90,7 +92,7 @@ public sealed class TextureCacheTests
     public void Uploads_stop_for_the_frame_once_it_has_spent_its_allowance_on_them()
     {
         calls.UploadTime = TextureCache.UploadAllowance + TimeSpan.FromMilliseconds(1);
-        using var cache = new TextureCache(calls, errors);
+        using var cache = new TextureCache(calls, errors, 4L * 1080 * 1240 * 4 * 4 / 3);
         cache.ReadAhead([Room, Desk, Bed, Door]);
         cache.FinishDecoding();
         for (var frame = 1; frame <= 4; frame++)
@@ -154,11 +156,68 @@ public sealed class TextureCacheTests
         Assert.Equal(1, cache.Count);
         Assert.Equal(1, calls.PictureDiscards);
 
-        // One still decoding when the cache goes is released too.
+        // One still waiting or being decoded when the cache goes is never decoded or released.
         cache.StartDecoding(Bed);
         cache.Dispose();
-        Assert.Equal(2, calls.PictureDiscards);
-        Assert.Equal(3, calls.PictureDecodes);
+        Assert.Equal(calls.PictureDecodes, calls.PictureDiscards + calls.TextureLoads);
         Assert.Equal(1, calls.TextureLoads);
+    }
+
+    [Fact]
+    public void A_picture_a_frame_needs_is_decoded_first_and_one_no_longer_named_before_it_was_begun_is_never_decoded()
+    {
+        using var gate = new ManualResetEventSlim(false);
+        calls.DecodeGate = gate;
+        using var cache = new TextureCache(calls, errors);
+        cache.ReadAhead([Room, Desk, Bed]);
+        // The room begun, the desk and the bed waiting behind it.
+        Assert.True(SpinWait.SpinUntil(() => calls.PictureDecodes == 1, TimeSpan.FromSeconds(10)));
+
+        // A frame needs the door: not ready, counted late once however often it is asked for.
+        Assert.False(cache.Ready(Door));
+        Assert.False(cache.Ready(Door));
+        Assert.Equal(1, cache.LateLoads);
+        // Gone on before the desk was begun: it is not decoded at all; the door, still needed, stays.
+        cache.ReadAhead([Room, Bed]);
+        gate.Set();
+        cache.FinishDecoding();
+        Assert.Equal(["room", "door", "bed"], calls.DecodeOrder.Select(Path.GetFileNameWithoutExtension));
+
+        cache.EndFrame();
+        Assert.True(cache.Ready(Door));
+        Assert.NotNull(cache.Get(Door, Whole));
+        Assert.Equal(0, cache.Waits);
+        Assert.Equal(1, cache.LateLoads);
+        Assert.Equal(0, calls.PictureDiscards);
+    }
+
+    [Fact]
+    public void A_frame_is_ready_once_the_pictures_it_draws_are_textures_and_a_picture_it_does_not_draw_is_not_asked_for()
+    {
+        using var harness = new Harness();
+        harness.Load("s", scene =>
+        {
+            var room = scene.CreateObject("room");
+            room.MakeUi();
+            room.AddComponent(new Image { Sprite = Room });
+            var unseen = scene.CreateObject("unseen");
+            unseen.MakeUi();
+            unseen.AddComponent(new Image { Sprite = Desk, Color = Color.Clear });
+        });
+        harness.Frames(1);
+        using var font = new FontAtlas(calls, "font", []);
+        font.Refresh();
+        using var cache = new TextureCache(calls, errors);
+        var painter = new ViewPainter(calls, font, cache);
+        var scene = harness.Runtime.DrawList;
+        scene.Refresh();
+
+        Assert.False(painter.Ready(scene));
+        cache.FinishDecoding();
+        cache.EndFrame();
+        Assert.True(painter.Ready(scene));
+        painter.Paint(scene, harness.Runtime.Ads, harness.Runtime.Review, null);
+        Assert.Equal(["room"], calls.DecodeOrder.Select(Path.GetFileNameWithoutExtension));
+        Assert.Equal((1, 0), (cache.LateLoads, cache.Waits));
     }
 }

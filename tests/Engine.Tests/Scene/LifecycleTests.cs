@@ -35,6 +35,26 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void FirstFramesRunBeforeTheFirstFrameWhenTheHostAsksAndThenNotAgain()
+    {
+        h.Load("s", scene =>
+        {
+            Add(scene.CreateObject("a"), "a");
+            Add(scene.CreateObject("b", active: false), "b");
+        });
+        log.Clear();
+
+        h.Runtime.RunStarts();
+        Assert.Equal(["a.Start"], log);
+
+        // A hidden object's first frame still waits for it to be shown.
+        log.Clear();
+        h.Scene.Find("b")!.SetActive(true);
+        h.Frames(1);
+        Assert.Equal(["b.Awake", "b.OnEnable", "b.Start", "a.Update", "b.Update"], log);
+    }
+
+    [Fact]
     public void FirstFramesComeAfterEveryCreationEvenWhenAnEarlierObjectShowsALaterOne()
     {
         h.Load("s", scene =>
