@@ -5,8 +5,7 @@ namespace HouseEscape.Benchmarks;
 /// <summary>
 /// One window frame of the ending card while its credits roll at the game's own speed, with the review card it asks for
 /// on top and closed. Each iteration rolls the credits from their start, for fewer frames than the roll takes, so every
-/// frame measured moves them. Counted exactly, two frames of each roll allocate 1,200 B each (the first after the
-/// credits are put back at their start, and one as they roll); the others nothing.
+/// frame measured moves them. The suite counts the bytes of these frames exactly (<see cref="SteadyFrames"/>).
 /// </summary>
 [MemoryDiagnoser]
 [InvocationCount(RollFrames)]

@@ -9,6 +9,10 @@ namespace HouseEscape.Desktop;
 /// </summary>
 internal sealed class TextBlock
 {
+    // View units: how far a box may differ from the one laid out for and still be the same (a thousandth of a pixel
+    // and less in any window).
+    private const float BoxTolerance = 1e-3f;
+
     private string text = "";
     private float size = float.NaN;
     private float width = float.NaN;
@@ -30,7 +34,7 @@ internal sealed class TextBlock
     /// </summary>
     public void Layout(FontAtlas font, string value, float fontSize, float boxWidth, float boxHeight, TextAlign align, float lineLead)
     {
-        if (fontVersion == font.Version && fontSize == size && boxWidth == width && boxHeight == height && align == alignment
+        if (fontVersion == font.Version && fontSize == size && Same(boxWidth, width) && Same(boxHeight, height) && align == alignment
             && lineLead == lead && string.Equals(value, text, StringComparison.Ordinal)) return;
         text = value;
         size = fontSize;
@@ -42,6 +46,10 @@ internal sealed class TextBlock
         Layouts++;
         Cut(font, value, fontSize, boxWidth, boxHeight, align);
     }
+
+    // A box is worked out from where its text lies, so a moving text's box can differ in its last bit from one
+    // frame to the next (80 high, then 79.99997): far less than a pixel, no reason to lay it out again.
+    private static bool Same(float box, float laidOut) => MathF.Abs(box - laidOut) <= BoxTolerance;
 
     // Apart from the check above: the advance lambda's closure would otherwise be made on every call.
     private void Cut(FontAtlas font, string value, float fontSize, float boxWidth, float boxHeight, TextAlign align)

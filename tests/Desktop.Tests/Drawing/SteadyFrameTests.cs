@@ -4,9 +4,9 @@ using HouseEscape.Benchmarks;
 namespace HouseEscape.Desktop.Tests;
 
 /// <summary>
-/// The real house held still in each state a player can stop in, its frames drawn through the window's drawing path
-/// against recorded drawing calls: once the first frames have laid the texts out and loaded the pictures, a frame
-/// allocates nothing, counted to the byte on the thread that runs it.
+/// The real house held still in each state a player can stop in, and its ending card's credits rolling, its frames
+/// drawn through the window's drawing path against recorded drawing calls: once the first frames have laid the texts
+/// out and loaded the pictures, a frame allocates nothing, counted to the byte on the thread that runs it.
 /// </summary>
 public sealed partial class SteadyFrameTests
 {
@@ -31,7 +31,8 @@ public sealed partial class SteadyFrameTests
             Path.Combine(AppContext.BaseDirectory, "HouseEscape.Benchmarks.dll"), SteadyFrames.Option);
 
         var counted = CountLine().Matches(output).ToDictionary(m => m.Groups["state"].Value, m => long.Parse(m.Groups["bytes"].Value));
-        Assert.True(Enum.GetNames<HouseState>().All(counted.ContainsKey), $"Not every state was counted:\n{output}\n{error}");
+        string[] rolling = ["RollingEndingCard", "RollingEndingCardUnderReviewCard"];
+        Assert.True(Enum.GetNames<HouseState>().Concat(rolling).All(counted.ContainsKey), $"Not every state was counted:\n{output}\n{error}");
         Assert.True(counted.Values.All(bytes => bytes == 0), $"Steady frames allocated:\n{output}");
         Assert.Equal(0, code);
     }

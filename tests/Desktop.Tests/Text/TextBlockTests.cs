@@ -32,6 +32,10 @@ public sealed class TextBlockTests : IDisposable
         // Equal text in a new string is the same text.
         Layout(new string("引き出しの中に何かある".AsSpan()));
         Assert.Equal(1, block.Layouts);
+        // A box a rounding away, as a moving text's is from frame to frame, is the same box.
+        Layout(height: 199.99997f);
+        Layout(width: 400.00003f);
+        Assert.Equal(1, block.Layouts);
 
         var expected = 1;
         foreach (var change in new Action[] { () => Layout("何かある"), () => Layout("何かある", size: 40), () => Layout("何かある", 40, width: 300),
