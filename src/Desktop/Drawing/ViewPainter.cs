@@ -42,24 +42,6 @@ internal sealed class ViewPainter(IDrawCalls draw, FontAtlas font, TextureCache 
     }
 
     /// <summary>
-    /// Paints <paramref name="scene"/> once, and ends the frame, through recorded drawing calls with a font and cache of
-    /// their own: run before the window's first frame, off its thread, so that frame runs code already compiled.
-    /// </summary>
-    public static void WarmUp(DrawList scene, AdService adverts, ReviewService reviews, IEnumerable<int> codepoints)
-    {
-        ArgumentNullException.ThrowIfNull(scene);
-        var calls = new RecordingDrawCalls();
-        using var font = new FontAtlas(calls, "font", codepoints);
-        font.Refresh();
-        using var textures = new TextureCache(calls, new ErrorConsole(echoToStderr: false));
-        var painter = new ViewPainter(calls, font, textures);
-        scene.Refresh();
-        painter.Prepare();
-        painter.Paint(scene, adverts, reviews, null);
-        painter.EndFrame(scene);
-    }
-
-    /// <summary>
     /// Whether everything <paramref name="scene"/> shows can be drawn without waiting for a picture; the pictures that
     /// cannot are decoded before anything else. Allocates nothing.
     /// </summary>

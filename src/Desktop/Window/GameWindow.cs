@@ -83,16 +83,13 @@ internal static class GameWindow
         runtime.Audio.KeepHistory = false;
         GameEntry.Register(runtime);
         runtime.LoadSceneNow(GameEntry.FirstScene);
-        var codepoints = FontCodepoints.For(FontCodepoints.Texts(runtime.Scene));
-        var font = new FontAtlas(draw, Path.Combine(assets, FontFile), codepoints);
+        var font = new FontAtlas(draw, Path.Combine(assets, FontFile), FontCodepoints.For(FontCodepoints.Texts(runtime.Scene)));
         font.StartBuild();
-        // The first frame's own work, done while the window opens: the scene's starting (reading the save among it),
-        // and a painting of it that compiles the drawing code, so that the first frame is no longer than the next.
+        // The first frame's first steps (reading the save among them) run while the window opens, not in that frame.
         runtime.RunStarts();
         // The pictures are decoded at the size the window opens at.
         var textures = new TextureCache(draw, errors) { Scale = runtime.DrawList.Viewport.Scale };
         foreach (var picture in ViewPainter.Pictures(runtime.DrawList)) textures.StartDecoding(picture);
-        ViewPainter.WarmUp(runtime.DrawList, runtime.Ads, runtime.Review, codepoints);
         return new GameStart(errors, runtime, font, textures, audio.GetAwaiter().GetResult());
     }
 
@@ -112,8 +109,9 @@ internal static class GameWindow
         // The title's pictures become textures while the font may still be rasterising.
         painter.Preload(runtime.DrawList);
         if (!font.Refresh()) errors.Report($"Cannot load the font '{FontFile}'; Japanese text will not show.");
-        // The first drawing readies the renderer for each kind of drawing it meets (a software renderer compiles its
-        // shaders then): done once into the view target before the first frame, which is then no longer than the next.
+        // The first drawing compiles the drawing code and readies the renderer for each kind of drawing it meets (a
+        // software renderer compiles its shaders then): done once into the view target before the first frame, which
+        // is then no longer than the next.
         if (target.Begin(runtime.DrawList.Viewport))
         {
             painter.Paint(runtime.DrawList, runtime.Ads, runtime.Review, null);
