@@ -38,15 +38,6 @@ internal sealed class DrivenInput(IFrameInput mouse, Runtime runtime, FrameLog l
     /// <summary>Each frame over twice the budget: where it fell, how long it took, what it waited for.</summary>
     public List<string> LateFrames { get; } = [];
 
-    private string Shown()
-    {
-        foreach (var p in Runtime.Scene.Find("Stages/house")?.Children ?? [])
-        {
-            if (p.ActiveInHierarchy && p.GetComponent<Game.BasePicture>() is not null) return p.Name;
-        }
-        return Runtime.Scene.Name;
-    }
-
     /// <summary>Milliseconds from the process's start to the end of the first frame.</summary>
     public double FirstFrameMilliseconds { get; private set; }
 
@@ -67,7 +58,7 @@ internal sealed class DrivenInput(IFrameInput mouse, Runtime runtime, FrameLog l
             lateAtStart = late;
             pausedAtStart = paused;
         }
-        shownAtStart = Shown();
+        shownAtStart = RoutePlayer.Shown(Runtime.Scene)?.Name ?? Runtime.Scene.Name;
         if (FrameMilliseconds.Count % 30 == 0 && Environment.WorkingSet is var resident && resident > peakResident)
         {
             peakResident = resident;

@@ -61,16 +61,17 @@ internal sealed class RoutePlayer(DrivenInput window)
     /// <summary>Pictures gone to by taps.</summary>
     public HashSet<string> Seen { get; } = new(StringComparer.Ordinal);
 
-    private GameObject Current
+    private GameObject Current => Shown(Scene) ?? throw new InvalidOperationException("No picture is shown.");
+
+    /// <summary>The house's picture <paramref name="scene"/> shows, or null when it shows none.</summary>
+    public static GameObject? Shown(Scene scene)
     {
-        get
+        ArgumentNullException.ThrowIfNull(scene);
+        foreach (var p in scene.Find(House)?.Children ?? [])
         {
-            foreach (var p in Scene.Find(House)!.Children)
-            {
-                if (p.ActiveInHierarchy && p.GetComponent<BasePicture>() is not null) return p;
-            }
-            throw new InvalidOperationException("No picture is shown.");
+            if (p.ActiveInHierarchy && p.GetComponent<BasePicture>() is not null) return p;
         }
+        return null;
     }
 
     private void Wait(float seconds) => window.Frames((int)(seconds * FramesPerSecond));

@@ -32,12 +32,7 @@ internal sealed class ViewPainter(IDrawCalls draw, FontAtlas font, TextureCache 
         scene.Refresh();
         var pictures = new List<Sprite>();
         var items = scene.Items;
-        for (var i = 0; i < items.Count; i++)
-        {
-            var obj = items[i].GameObject;
-            if (obj.GetComponent<Image>()?.Sprite is { } picture) pictures.Add(picture);
-            if (obj.GetComponent<SpriteRenderer>()?.Sprite is { } sprite) pictures.Add(sprite);
-        }
+        for (var i = 0; i < items.Count; i++) PictureReadAhead.AddPictures(items[i].GameObject, pictures);
         return pictures;
     }
 

@@ -47,8 +47,7 @@ internal sealed class PictureReadAhead
         for (var i = 0; i < items.Count; i++)
         {
             var obj = items[i].GameObject;
-            if (obj.GetComponent<EngineImage>()?.Sprite is { } picture) pictures.Add(picture);
-            if (obj.GetComponent<SpriteRenderer>()?.Sprite is { } sprite) pictures.Add(sprite);
+            AddPictures(obj, pictures);
             Leads(obj, ahead);
         }
         foreach (var tree in ahead)
@@ -56,6 +55,15 @@ internal sealed class PictureReadAhead
             if (trees.Add(tree)) AddTree(tree, pictures);
         }
         return pictures;
+    }
+
+    /// <summary>Adds the pictures <paramref name="obj"/> itself draws: its image's and its sprite's.</summary>
+    public static void AddPictures(GameObject obj, List<Sprite> pictures)
+    {
+        ArgumentNullException.ThrowIfNull(obj);
+        ArgumentNullException.ThrowIfNull(pictures);
+        if (obj.GetComponent<EngineImage>()?.Sprite is { } picture) pictures.Add(picture);
+        if (obj.GetComponent<SpriteRenderer>()?.Sprite is { } sprite) pictures.Add(sprite);
     }
 
     // What a tap on obj, or on what it holds, can show.
@@ -92,8 +100,7 @@ internal sealed class PictureReadAhead
         while (stack.Count > 0)
         {
             var obj = stack.Pop();
-            if (obj.GetComponent<EngineImage>()?.Sprite is { } picture) pictures.Add(picture);
-            if (obj.GetComponent<SpriteRenderer>()?.Sprite is { } sprite) pictures.Add(sprite);
+            AddPictures(obj, pictures);
             if (obj.GetComponent<SequenceButton>() is { } dial) pictures.AddRange(dial.spriteList);
             if (obj.GetComponent<SoundOnOffScript>() is { } sound)
             {

@@ -18,9 +18,7 @@ internal sealed class ViewTarget : IDisposable
     /// <summary>Starts drawing into the target, scaled to <paramref name="viewport"/>; false, with nothing started, when the view has no area.</summary>
     public bool Begin(Viewport viewport)
     {
-        var r = viewport.WindowRect;
-        var w = (int)MathF.Round(r.Width);
-        var h = (int)MathF.Round(r.Height);
+        var (w, h) = Size(viewport);
         if (w <= 0 || h <= 0) return false;
         if (w != width || h != height) Resize(w, h);
         Raylib.BeginTextureMode(target);
@@ -31,10 +29,13 @@ internal sealed class ViewTarget : IDisposable
     }
 
     /// <summary>Whether the target holds a frame drawn at the size <paramref name="viewport"/> shows it, to show again.</summary>
-    public bool Holds(Viewport viewport)
+    public bool Holds(Viewport viewport) => drawn && Size(viewport) == (width, height);
+
+    // The target's size for the view: the view's rectangle in the window, to whole pixels.
+    private static (int Width, int Height) Size(Viewport viewport)
     {
         var r = viewport.WindowRect;
-        return drawn && width == (int)MathF.Round(r.Width) && height == (int)MathF.Round(r.Height);
+        return ((int)MathF.Round(r.Width), (int)MathF.Round(r.Height));
     }
 
     /// <summary>Ends the drawing that <see cref="Begin"/> started.</summary>

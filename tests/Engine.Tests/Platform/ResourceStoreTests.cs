@@ -1,4 +1,5 @@
 using System.Buffers.Binary;
+using HouseEscape.Engine.Testing;
 
 namespace HouseEscape.Engine.Tests;
 

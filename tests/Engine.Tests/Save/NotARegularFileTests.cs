@@ -1,4 +1,5 @@
 using System.Net.Sockets;
+using HouseEscape.Engine.Testing;
 using Mono.Unix;
 using Mono.Unix.Native;
 

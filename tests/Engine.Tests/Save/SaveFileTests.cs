@@ -1,3 +1,4 @@
+using HouseEscape.Engine.Testing;
 using Mono.Unix.Native;
 
 namespace HouseEscape.Engine.Tests;

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using HouseEscape.Engine.Testing;
 
 namespace HouseEscape.Engine.Tests;
 

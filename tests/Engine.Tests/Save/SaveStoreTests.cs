@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using HouseEscape.Engine.Testing;
 
 namespace HouseEscape.Engine.Tests;
 

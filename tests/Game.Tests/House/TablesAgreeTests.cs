@@ -10,18 +10,16 @@ namespace HouseEscape.Game.Tests;
 /// </summary>
 public sealed class TablesAgreeTests : IDisposable
 {
-    private readonly string dir = Path.Combine(Path.GetTempPath(), "house-escape-tests", Guid.NewGuid().ToString("N"));
+    private readonly TempFolder dir = new();
     private Harness? harness;
-
-    public TablesAgreeTests() => Directory.CreateDirectory(dir);
 
     public void Dispose()
     {
         harness?.Dispose();
-        Directory.Delete(dir, recursive: true);
+        dir.Dispose();
     }
 
-    private string SavePath => Path.Combine(dir, "save.json");
+    private string SavePath => dir.File("save.json");
 
     /// <summary>A state of play, its stored text edited, the steps cleared once the game has started on it and whether the player is told.</summary>
     public sealed record SavedState(string[] Cleared, string[] Held, string[] Used, Action<JsonObject>? Edit, string[] ClearedAtStart, bool Told);
@@ -66,7 +64,7 @@ public sealed class TablesAgreeTests : IDisposable
         File.WriteAllText(SavePath, file.ToJsonString());
         var original = File.ReadAllBytes(SavePath);
 
-        harness = new Harness(saveDir: dir);
+        harness = new Harness(saveDir: dir.Path);
         harness.Load(HouseScene.Name, HouseScene.Build);
         harness.Frames(2);
 
@@ -75,7 +73,7 @@ public sealed class TablesAgreeTests : IDisposable
         Assert.DoesNotContain(harness.SoundsPlayed, s => s.EndsWith("gimmickcorrect", StringComparison.Ordinal));
         Assert.False(harness.Scene.Find("InputBlocker")!.ActiveSelf);
         Assert.Equal(c.Told, harness.Scene.Find("SaveNotices/recovered")!.ActiveSelf);
-        var asides = Directory.GetFiles(dir, "save.json.*-*");
+        var asides = Directory.GetFiles(dir.Path, "save.json.*-*");
         if (c.Told)
         {
             Assert.Equal(original, File.ReadAllBytes(Assert.Single(asides)));

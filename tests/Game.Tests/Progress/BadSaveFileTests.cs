@@ -16,18 +16,16 @@ public sealed class BadSaveFileTests : IDisposable
 {
     private static readonly string[] Progress = ["viewbookstand", "shoesbox"];
 
-    private readonly string dir = Path.Combine(Path.GetTempPath(), "house-escape-tests", Guid.NewGuid().ToString("N"));
+    private readonly TempFolder dir = new();
     private Harness? harness;
-
-    public BadSaveFileTests() => Directory.CreateDirectory(dir);
 
     public void Dispose()
     {
         harness?.Dispose();
-        Directory.Delete(dir, recursive: true);
+        dir.Dispose();
     }
 
-    private string SavePath => Path.Combine(dir, "save.json");
+    private string SavePath => dir.File("save.json");
 
     /// <summary>What a player has after a few minutes: two steps cleared, a hint unlocked, one item held and one used, music off.</summary>
     private JsonObject PlayersSave()
@@ -90,7 +88,7 @@ public sealed class BadSaveFileTests : IDisposable
         var bytes = c.ShiftJis ? Encoding.GetEncoding("shift_jis").GetBytes(text) : Encoding.UTF8.GetBytes(text);
         File.WriteAllBytes(SavePath, bytes);
 
-        harness = new Harness(saveDir: dir);
+        harness = new Harness(saveDir: dir.Path);
         var frame = FrameScene.Load(harness);
         harness.Frames(2);
 
@@ -104,7 +102,7 @@ public sealed class BadSaveFileTests : IDisposable
 
         Assert.Equal(c.Told is not null, frame.Notices.recoveredNotice!.ActiveSelf);
         if (c.Told is not null) Assert.Equal(c.Told, frame.Notices.recoveredText!.Value);
-        var asides = Directory.GetFiles(dir, "save.json.*-*");
+        var asides = Directory.GetFiles(dir.Path, "save.json.*-*");
         if (c.KeptAside is null)
         {
             Assert.Empty(asides);
@@ -137,7 +135,7 @@ public sealed class BadSaveFileTests : IDisposable
         file["gimmickData"]!["value"]!.AsArray().Insert(1, newer.DeepClone());
         Row(file, "gimmickData", "mydeskdraw02")["clearFlag"] = "yes";
         File.WriteAllText(SavePath, file.ToJsonString());
-        harness = new Harness(saveDir: dir);
+        harness = new Harness(saveDir: dir.Path);
         var frame = FrameScene.Load(harness);
         harness.Frames(2);
 
@@ -160,7 +158,7 @@ public sealed class BadSaveFileTests : IDisposable
         var file = PlayersSave();
         Row(file, "gimmickData", "shoesbox")["clearFlag"] = "yes";
         File.WriteAllText(SavePath, file.ToJsonString());
-        harness = new Harness(saveDir: dir);
+        harness = new Harness(saveDir: dir.Path);
         var notice = FrameScene.Load(harness).Notices.recoveredNotice!;
         harness.Frames(1);
         Assert.True(notice.ActiveSelf);
@@ -180,7 +178,7 @@ public sealed class BadSaveFileTests : IDisposable
     {
         // A folder where the save file goes: every write fails, as root too.
         Directory.CreateDirectory(SavePath);
-        harness = new Harness(saveDir: dir);
+        harness = new Harness(saveDir: dir.Path);
         var frame = FrameScene.Load(harness);
         var notice = frame.Notices.failingNotice!;
         harness.Frames(1);
